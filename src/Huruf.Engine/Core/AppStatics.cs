@@ -1,0 +1,23 @@
+using System.Reflection;
+
+namespace Huruf.Engine.Core;
+
+/// <summary>
+/// Puts the mutable static fields of an assembly's component classes back to zero, false or null,
+/// as at a fresh launch. Hosts call it when they boot, so each test starts as a new app.
+/// </summary>
+public static class AppStatics
+{
+    public static void Reset(Assembly assembly)
+    {
+        foreach (var type in assembly.GetTypes())
+        {
+            if (!typeof(Component).IsAssignableFrom(type) || type.IsGenericTypeDefinition) continue;
+            foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (field.IsInitOnly || field.IsLiteral || field.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute))) continue;
+                field.SetValue(null, field.FieldType == typeof(string) ? "" : field.FieldType.IsValueType ? Activator.CreateInstance(field.FieldType) : null);
+            }
+        }
+    }
+}

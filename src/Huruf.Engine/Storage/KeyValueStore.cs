@@ -1,0 +1,154 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Huruf.Engine.Storage;
+
+/// <summary>
+/// The persistent store: integers by string key, read with default 0, written at once in memory.
+/// A changed value reaches the disk at the next <see cref="Flush"/> (the engine flushes at the end
+/// of every frame) through a temporary file, flush to disk and atomic rename, so a crash leaves
+/// either the old file or the new one. Writing an unchanged value touches no disk.
+/// </summary>
+public sealed class KeyValueStore
+{
+    public const string FileName = "save.json";
+
+    private readonly SortedDictionary<string, int> _values = new(StringComparer.Ordinal);
+    private readonly string? _path;
+    private bool _dirty;
+
+    private KeyValueStore(string? path) => _path = path;
+
+    /// <summary>A store kept only in memory (benchmarks, throwaway runs).</summary>
+    public static KeyValueStore InMemory() => new(null);
+
+    /// <summary>
+    /// Opens the store in <paramref name="directory"/>. A missing file is a first run. A file that is
+    /// not a JSON object of integers is moved aside, reported once on <paramref name="errors"/>, and
+    /// play starts from defaults; the bad copy is never overwritten.
+    /// </summary>
+    public static KeyValueStore Open(string directory, TextWriter? errors = null)
+    {
+        Directory.CreateDirectory(directory);
+        var store = new KeyValueStore(Path.Combine(directory, FileName));
+        store.Load(errors ?? Console.Error);
+        return store;
+    }
+
+    public string? FilePath => _path;
+
+    /// <summary>Number of files written so far; a test can count disk writes with it.</summary>
+    public int DiskWrites { get; private set; }
+
+    /// <summary>Raised after every value change, in write order (keys, value).</summary>
+    public event Action<string, int>? Written;
+
+    public IReadOnlyDictionary<string, int> Values => _values;
+
+    public int GetInt(string key) => _values.TryGetValue(key, out var v) ? v : 0;
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public void SetInt(string key, int value)
+    {
+        if (_values.TryGetValue(key, out var old) && old == value) return;
+        _values[key] = value;
+        _dirty = true;
+        Written?.Invoke(key, value);
+    }
+
+    /// <summary>Writes the values to disk if any changed since the last flush.</summary>
+    public void Flush()
+    {
+        if (!_dirty || _path is null || _readOnly) return;
+        WriteAtomically(_path, Serialize(_values));
+        _dirty = false;
+        DiskWrites++;
+    }
+
+    public static byte[] Serialize(IReadOnlyDictionary<string, int> values) =>
+        JsonSerializer.SerializeToUtf8Bytes(values, new JsonSerializerOptions { WriteIndented = true });
+
+    /// <summary>Parses a save file's bytes; throws <see cref="InvalidDataException"/> when they are not a JSON object of integers.</summary>
+    public static Dictionary<string, int> Parse(byte[] bytes)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(bytes);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+                throw new InvalidDataException("the save is not a JSON object");
+            var result = new Dictionary<string, int>(StringComparer.Ordinal);
+            foreach (var prop in doc.RootElement.EnumerateObject())
+            {
+                if (prop.Value.ValueKind != JsonValueKind.Number || !prop.Value.TryGetInt32(out var v))
+                    throw new InvalidDataException($"the value of \"{prop.Name}\" is not a 32-bit integer");
+                result[prop.Name] = v;
+            }
+            return result;
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException("the save is not valid JSON: " + e.Message, e);
+        }
+    }
+
+    private void Load(TextWriter errors)
+    {
+        if (_path is null || !File.Exists(_path)) return;
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(_path);
+            foreach (var (k, v) in Parse(bytes)) _values[k] = v;
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            _values.Clear();
+            var aside = SetAside(_path);
+            errors.WriteLine(aside is null
+                ? $"huruf: the save file {_path} could not be read ({e.Message}); starting from defaults without touching it"
+                : $"huruf: the save file {_path} was unreadable ({e.Message}); it was moved to {aside} and play starts from defaults");
+            if (aside is null) _readOnly = true;
+        }
+    }
+
+    // When a bad file cannot be moved aside we must never overwrite it: the store then stays in memory.
+    private bool _readOnly;
+
+    private static string? SetAside(string path)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss");
+        for (int n = 0; n < 100; n++)
+        {
+            var aside = $"{path}.bad-{stamp}{(n == 0 ? "" : "-" + n)}";
+            if (File.Exists(aside)) continue;
+            try
+            {
+                File.Move(path, aside);
+                return aside;
+            }
+            catch (IOException)
+            {
+                return null;
+            }
+            catch (UnauthorizedAccessException)
+            {
+                return null;
+            }
+        }
+        return null;
+    }
+
+    private static void WriteAtomically(string path, byte[] bytes)
+    {
+        var temp = path + ".tmp";
+        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+        File.Move(temp, path, overwrite: true);
+    }
+
+    public override string ToString() => Encoding.UTF8.GetString(Serialize(_values));
+}

@@ -1,0 +1,42 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using Huruf.Engine.Core;
+
+namespace Huruf.Engine.Timing;
+
+/// <summary>
+/// Finds a parameterless method of a component by name, for delayed calls and animation events.
+/// An unknown name is a programming error: it throws when <see cref="Strict"/> (tests), else it is
+/// reported once on standard error and the call is dropped.
+/// </summary>
+public sealed class MethodInvoker
+{
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Cache = new();
+    private readonly HashSet<(Type, string)> _reported = new();
+
+    public bool Strict { get; set; } = true;
+
+    public static MethodInfo? Find(Type type, string name) =>
+        Cache.GetOrAdd((type, name), key =>
+        {
+            for (var t = key.Item1; t is not null; t = t.BaseType)
+            {
+                var m = t.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+                if (m is not null) return m;
+            }
+            return null;
+        });
+
+    public Action? Bind(Component target, string methodName)
+    {
+        var method = Find(target.GetType(), methodName);
+        if (method is null)
+        {
+            var message = $"no method '{methodName}' on {target.GetType().Name} ({target.Owner.HierarchyPath})";
+            if (Strict) throw new MissingMethodException(message);
+            if (_reported.Add((target.GetType(), methodName))) Console.Error.WriteLine("huruf: " + message);
+            return null;
+        }
+        return () => method.Invoke(target, null);
+    }
+}

@@ -1,0 +1,26 @@
+namespace Huruf.Game.Scenes;
+
+/// <summary>Finds the content folder: HURUF_CONTENT, else a "content" folder beside the program or above it.</summary>
+public static class ContentPaths
+{
+    private static string? _root;
+
+    public static string Root => _root ??= Locate();
+
+    public static string Levels => Path.Combine(Root, "levels");
+    public static string Sprites => Path.Combine(Root, "sprites");
+    public static string Sounds => Path.Combine(Root, "sounds");
+    public static string Fonts => Path.Combine(Root, "fonts");
+
+    private static string Locate()
+    {
+        var env = Environment.GetEnvironmentVariable("HURUF_CONTENT");
+        if (!string.IsNullOrEmpty(env)) return Path.GetFullPath(env);
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "content");
+            if (Directory.Exists(Path.Combine(candidate, "levels"))) return candidate;
+        }
+        throw new DirectoryNotFoundException("the game's content folder was not found; set HURUF_CONTENT to its path");
+    }
+}
