@@ -1,0 +1,33 @@
+using Huruf.Engine.Core;
+using Huruf.Engine.Device;
+using Huruf.Engine.Storage;
+using Huruf.Engine.Timing;
+
+namespace Huruf.Game;
+
+/// <summary>Settings a host passes when it boots the game.</summary>
+public sealed record GameOptions
+{
+    public string FirstScene { get; init; } = SceneNames.Menu;
+
+    /// <summary>Unknown method names in delayed calls and animation events throw (tests) or are reported (app).</summary>
+    public bool StrictMethodNames { get; init; } = true;
+
+    /// <summary>Keep the sound log that tests read.</summary>
+    public bool RecordSounds { get; init; }
+}
+
+/// <summary>Boots the game: a fresh app start with every scene registered.</summary>
+public static class GameApp
+{
+    public static GameEngine Boot(KeyValueStore store, IClock clock, IDeviceServices device, GameOptions options)
+    {
+        AppStatics.Reset(typeof(GameApp).Assembly);
+        var engine = new GameEngine(store, clock, device);
+        engine.Invoker.Strict = options.StrictMethodNames;
+        engine.Audio.RecordLog = options.RecordSounds;
+        Scenes.SceneCatalog.RegisterAll(engine);
+        engine.Boot(options.FirstScene);
+        return engine;
+    }
+}
