@@ -31,6 +31,9 @@ public abstract class Component
     internal bool IsRemoved { get; set; }
     internal bool RemovePending { get; set; }
 
+    /// <summary>Not removed and not about to be: what a clone copies.</summary>
+    internal bool IsLive => !IsRemoved && !RemovePending;
+
     /// <summary>False once the component or its object has been removed.</summary>
     public bool Exists => !IsRemoved && !RemovePending && _owner is { Exists: true };
 
