@@ -42,6 +42,17 @@ public class DelayedCallTests
     }
 
     [Fact]
+    public void A_failing_call_surfaces_its_own_exception()
+    {
+        var (h, probe, _) = WithProbe();
+        probe.CallLater(nameof(Probe.Fail), 0);
+
+        var e = Assert.Throws<InvalidOperationException>(() => h.Step());
+
+        Assert.Equal("p failed", e.Message);
+    }
+
+    [Fact]
     public void An_unknown_method_name_throws_when_strict()
     {
         var (_, probe, _) = WithProbe();

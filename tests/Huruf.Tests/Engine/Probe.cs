@@ -46,6 +46,7 @@ internal sealed class Probe : Component
     // Targets of delayed calls and animation events.
     public void Ping() => Note("ping");
     public void Pong() => Note("pong");
+    public void Fail() => throw new InvalidOperationException(Label + " failed");
 
     public static Probe On(SceneObject obj, List<string> log, string? label = null)
     {
