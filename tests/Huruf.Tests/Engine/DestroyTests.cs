@@ -1,19 +1,9 @@
 using Huruf.Engine.Core;
-using Huruf.Engine.Timing;
 
 namespace Huruf.Tests.Engine;
 
 public class DestroyTests
 {
-    private static IEnumerator<Wait?> Ticking(List<string> log, string name)
-    {
-        while (true)
-        {
-            yield return null;
-            log.Add(name + ":tick");
-        }
-    }
-
     [Fact]
     public void Destroy_stops_the_object_at_once_and_removes_it_from_the_tree_at_the_frame_boundary()
     {
@@ -33,7 +23,7 @@ public class DestroyTests
             leaf = e.CreateObject("leaf", survivor);
             doomedProbe.OnCreated = p =>
             {
-                p.StartSequence(Ticking(log, "doomed"));
+                p.StartSequence(p.Ticking(null));
                 p.CallLater(nameof(Probe.Ping), 0.15f);
             };
             killer.OnFrame = p =>

@@ -1,5 +1,6 @@
 using Huruf.Engine.Core;
 using Huruf.Engine.Physics;
+using Huruf.Engine.Timing;
 
 namespace Huruf.Tests.Engine;
 
@@ -47,6 +48,16 @@ internal sealed class Probe : Component
     public void Ping() => Note("ping");
     public void Pong() => Note("pong");
     public void Fail() => throw new InvalidOperationException(Label + " failed");
+
+    /// <summary>A sequence that never ends by itself: it notes a tick after every wait.</summary>
+    public IEnumerator<Wait?> Ticking(Wait? every)
+    {
+        while (true)
+        {
+            yield return every;
+            Note("tick");
+        }
+    }
 
     public static Probe On(SceneObject obj, List<string> log, string? label = null)
     {

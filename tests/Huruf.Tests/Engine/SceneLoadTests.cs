@@ -5,18 +5,9 @@ namespace Huruf.Tests.Engine;
 
 public class SceneLoadTests
 {
-    private static IEnumerator<Wait?> Ticking(List<string> log, string name)
-    {
-        while (true)
-        {
-            yield return Wait.Game(0.1f);
-            log.Add(name + ":tick");
-        }
-    }
-
     private static void Busy(Probe p)
     {
-        p.StartSequence(Ticking(p.Log, p.Label));
+        p.StartSequence(p.Ticking(Wait.Game(0.1f)));
         p.CallLater(nameof(Probe.Ping), 0.35f);
     }
 
