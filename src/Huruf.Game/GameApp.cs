@@ -15,6 +15,12 @@ public sealed record GameOptions
 
     /// <summary>Keep the sound log that tests read.</summary>
     public bool RecordSounds { get; init; }
+
+    /// <summary>Whether the simulated ad networks have ads to show (--ads fill|nofill).</summary>
+    public bool AdsFill { get; init; } = true;
+
+    /// <summary>How long, in real seconds, a simulated ad takes to load.</summary>
+    public float AdFillDelay { get; init; } = 1.0f;
 }
 
 /// <summary>Boots the game: a fresh app start with every scene registered.</summary>
