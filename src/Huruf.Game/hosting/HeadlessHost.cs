@@ -31,7 +31,7 @@ public sealed class HeadlessHost : IDisposable
     public KeyValueStore Store => Engine.Store;
 
     /// <summary>Boots on a scene. <paramref name="seed"/> fills the save file first, as a previous run would have.</summary>
-    public static HeadlessHost Boot(string scene, IReadOnlyDictionary<string, int>? seed = null, string? saveDir = null, bool recordSounds = true)
+    public static HeadlessHost Boot(string scene, IReadOnlyDictionary<string, int>? seed = null, string? saveDir = null, bool recordSounds = true, Scenes.GameContent? content = null)
     {
         bool owns = saveDir is null;
         saveDir ??= Path.Combine(Path.GetTempPath(), "huruf-" + Guid.NewGuid().ToString("N"));
@@ -40,7 +40,7 @@ public sealed class HeadlessHost : IDisposable
         var store = KeyValueStore.Open(saveDir);
         var clock = new ManualClock();
         var device = new RecordingDevice();
-        var engine = GameApp.Boot(store, clock, device, new GameOptions { FirstScene = scene, RecordSounds = recordSounds });
+        var engine = GameApp.Boot(store, clock, device, new GameOptions { FirstScene = scene, RecordSounds = recordSounds, Content = content });
         return new HeadlessHost(saveDir, owns, engine, clock, device);
     }
 

@@ -17,8 +17,6 @@ public static class SceneCatalog
 
     private const string ComingSoon = "قريباً: مستويات هذه المرحلة قيد الإعداد";
 
-    public static void RegisterAll(GameEngine engine) => RegisterAll(engine, GameContent.Load());
-
     public static void RegisterAll(GameEngine engine, GameContent content)
     {
         engine.RegisterScene(SceneNames.Menu, e => MenuScene.Build(e, content.Settings));
@@ -34,6 +32,17 @@ public static class SceneCatalog
 public sealed record GameContent(LevelSet Stage1, LevelSet Stage2, GameSettings Settings)
 {
     private static GameContent? _loaded;
+
+    /// <summary>The shipped content with other levels in their place (tests, previews).</summary>
+    public static GameContent With(IReadOnlyList<LevelData>? stage1 = null, IReadOnlyList<LevelData>? stage2 = null)
+    {
+        var shipped = Load();
+        return shipped with
+        {
+            Stage1 = stage1 is null ? shipped.Stage1 : new LevelSet(1, stage1),
+            Stage2 = stage2 is null ? shipped.Stage2 : new LevelSet(2, stage2),
+        };
+    }
 
     /// <summary>Reads and checks the content folder once per process; a bad level file throws with its message.</summary>
     public static GameContent Load() => _loaded ??= new GameContent(
