@@ -46,7 +46,7 @@ internal static class PlayScene
         var spark = AddSparkTemplate(kit, templates);
         var levelObjects = levels.Select((level, i) => AddLevel(kit, stage, i, level)).ToArray();
         if (notice is not null) kit.Text("Notice", null, 360, 1225, 680, 60, notice, 34, Rgba.White, TextStyle.Bold);
-        kit.Icon("ShuffleButton", null, 640, 1180, "icon_shuffle", distributor.Dmasha);
+        if (distributor is not null) kit.Icon("ShuffleButton", null, 640, 1180, "icon_shuffle", distributor.Dmasha);
 
         var panels = PlayScenePanels.Build(kit);
         var tokens = AddTokens(kit, out var home, out var target);
@@ -74,8 +74,10 @@ internal static class PlayScene
         top.Bind(lc);
     }
 
-    private static LetterDistributor AddDistributor(SceneKit kit, int stage)
+    // Only the two played stages have a distributor: the others show their level as it stands.
+    private static LetterDistributor? AddDistributor(SceneKit kit, int stage)
     {
+        if (stage != 1 && stage != 2) return null;
         var obj = kit.Node("Distributor", null, GatheringPoint.X, GatheringPoint.Y);
         LetterDistributor distributor = stage == 2 ? obj.AddComponent<Dmas2>() : obj.AddComponent<Dmas>();
         kit.Source(obj);

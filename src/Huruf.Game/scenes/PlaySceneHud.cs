@@ -36,7 +36,11 @@ internal sealed class PlaySceneHud
 
         var points = kit.Picture("PointsPlate", null, 590, 175, 200, 76, "counter", Palette.Teal, blocks: false);
         points.Tag = Tags.PointsToAide;
-        kit.Text("Points", points, 590, 175, 190, 70, "", 40, Rgba.White, TextStyle.Bold);
+        // The counter's label and its animation sit on the tagged object itself.
+        var pointsLabel = points.AddComponent<TextLabel>();
+        pointsLabel.FontSize = 40;
+        pointsLabel.Color = Rgba.White;
+        pointsLabel.Style = TextStyle.Bold;
         var pulse = points.AddComponent<Animator>();
         pulse.Clip = Clips.EmptyPurse;
         pulse.Enabled = false;
