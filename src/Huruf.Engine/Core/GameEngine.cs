@@ -25,7 +25,8 @@ public sealed class GameEngine
     private readonly Dictionary<string, Action<GameEngine>> _scenes = new(StringComparer.Ordinal);
     private readonly List<SceneObject> _roots = new();
     private readonly List<Component> _live = new();
-    private readonly List<Component> _toStart = new();
+    private List<Component> _toStart = new();
+    private List<Component> _startBatch = new();
     private readonly List<SceneObject> _toDestroy = new();
     private readonly List<Component> _toRemove = new();
     private readonly IClock _clock;
@@ -347,10 +348,12 @@ public sealed class GameEngine
     private void StartPending()
     {
         if (_toStart.Count == 0) return;
-        var batch = _toStart.ToArray();
-        _toStart.Clear();
-        foreach (var c in batch)
+        // Disabled components wait here frame after frame; swapping lists keeps that wait free.
+        (_toStart, _startBatch) = (_startBatch, _toStart);
+        var batch = _startBatch;
+        for (int i = 0; i < batch.Count; i++)
         {
+            var c = batch[i];
             if (c.IsStarted || c.IsRemoved) continue;
             if (!c.ShouldRun)
             {
@@ -360,6 +363,7 @@ public sealed class GameEngine
             c.IsStarted = true;
             c.Started();
         }
+        batch.Clear();
     }
 
     private void RunPhysics()

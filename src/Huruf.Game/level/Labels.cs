@@ -20,8 +20,16 @@ public static class Labels
     public static TextLabel? ForWriting(SceneObject? obj) => Of(obj) ?? obj?.GetComponentInChildren<TextLabel>(includeInactive: true);
 
     /// <summary>Decimal digits without leading zeros; common values come from a cache so per-frame displays do not allocate.</summary>
-    public static string Decimal(int value) =>
-        value >= 0 && value < Small.Length ? Small[value] : value.ToString(CultureInfo.InvariantCulture);
+    public static string Decimal(int value)
+    {
+        if (value >= 0 && value < Small.Length) return Small[value];
+        // A long-played score passes 999 and is shown every frame: keep its text until the value moves on.
+        ref var recent = ref Recent[(uint)value % (uint)Recent.Length];
+        if (recent.Text is null || recent.Value != value) recent = (value, value.ToString(CultureInfo.InvariantCulture));
+        return recent.Text!;
+    }
+
+    private static readonly (int Value, string? Text)[] Recent = new (int, string?)[64];
 
     /// <summary>A one-unit string for a letter; cached for the Arabic block so redistributions do not allocate.</summary>
     public static string Letter(char c) => c >= '\u0600' && c <= '\u06FF' ? ArabicLetters[c - '\u0600'] : c.ToString();
