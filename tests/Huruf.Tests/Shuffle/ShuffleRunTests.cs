@@ -70,6 +70,19 @@ public class ShuffleRunTests
         Assert.Equal(6, host.Sounds("land"));
     }
 
+    [Fact]
+    public void A_run_still_going_when_the_next_level_shows_finishes_over_the_new_tiles()
+    {
+        using var host = PlayFixture.Boot(1, new[] { Three, Four });
+        host.Distributor().Dmasha();
+        host.Run(0.15f, Frame);
+        host.Level().NextLevel();
+        Assert.Equal(host.Tiles(), host.Distributor().objects);
+        host.Run(1.2f, Frame);
+        Assert.Equal(Pick(Four.Letters, "0213"), host.TileLetters());
+        Assert.Equal(host.Slots().Select(s => s.Position), host.Tiles().Select(t => t.Position));
+    }
+
     [Theory]
     [InlineData(true, 3)]
     [InlineData(false, 0)]
