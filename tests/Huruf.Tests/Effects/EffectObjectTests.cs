@@ -10,8 +10,8 @@ namespace Huruf.Tests.Effects;
 
 public class EffectObjectTests
 {
-    /// <summary>Each letter alone is an answer: a click on a tile reveals one cell with one spark.</summary>
-    private static readonly Huruf.Game.Scenes.LevelData Letters = PlayFixture.L("علم", "ع", "ل", "م");
+    // Each letter alone is an answer: a click on a tile reveals one cell with one spark.
+    private static readonly Huruf.Game.Scenes.LevelData Letters = Shuffle.ShuffleFixture.Three;
 
     private static int Sparks(HeadlessHost host) => host.Engine.ActiveObjects().Count(o => o.Name == "Spark");
 

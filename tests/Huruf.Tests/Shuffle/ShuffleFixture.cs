@@ -40,7 +40,4 @@ internal static class ShuffleFixture
         host.Click("ShuffleButton");
         host.Run(RunTime(host.Tiles().Length));
     }
-
-    public static int Sounds(this HeadlessHost host, string clip) =>
-        host.Engine.Audio.Log.Count(e => e.Clip == clip && e.Kind == Huruf.Engine.Audio.SoundKind.OneShot);
 }

@@ -66,8 +66,8 @@ public class ShuffleRunTests
         host.Run(1f, Frame);
         Assert.Equal(Pick(Three.Letters, "102"), host.TileLetters());
         Assert.Equal(Pick(Three.Letters, "102"), host.SlotLetters());
-        Assert.Equal(6, host.Sounds("gather"));
-        Assert.Equal(6, host.Sounds("land"));
+        Assert.Equal(6, host.Clicks("gather"));
+        Assert.Equal(6, host.Clicks("land"));
     }
 
     [Fact]
@@ -96,8 +96,8 @@ public class ShuffleRunTests
         host.Engine.Audio.ClearLog();
 
         host.Shuffle();
-        Assert.Equal(sounds, host.Sounds("gather"));
-        Assert.Equal(sounds, host.Sounds("land"));
+        Assert.Equal(sounds, host.Clicks("gather"));
+        Assert.Equal(sounds, host.Clicks("land"));
         Assert.Equal(Pick(Three.Letters, "021"), host.TileLetters());
         Assert.Equal(host.Slots().Take(3).Select(s => s.Position), host.Tiles().Select(t => t.Position));
     }
