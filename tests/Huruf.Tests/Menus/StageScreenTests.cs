@@ -1,6 +1,8 @@
 using Huruf.Game;
 using Huruf.Game.Hosting;
 using Huruf.Game.Level;
+using Huruf.Tests.Game;
+using Huruf.Tests.Shuffle;
 using static Huruf.Tests.Menus.MenuFixture;
 
 namespace Huruf.Tests.Menus;
@@ -19,6 +21,18 @@ public class StageScreenTests
         Assert.Equal(SceneNames.Stages, host.Engine.ActiveSceneName);
         host.Click("StageButton1");
         Assert.Equal(SceneNames.Stage1, host.Engine.ActiveSceneName);
+    }
+
+    [Fact]
+    public void Completing_stage_one_opens_stage_two_on_the_stage_screen()
+    {
+        using var host = PlayFixture.Boot(1, new[] { ShuffleFixture.Three });
+        host.FinishByClicks();
+        Assert.Equal(SceneNames.Stages, host.Engine.ActiveSceneName);
+        Assert.Equal((Open, Open, Locked, Locked), (host.Display(1), host.Display(2), host.Display(3), host.Display(4)));
+        host.Click("StageButton2");
+        Assert.Equal(SceneNames.Stage2, host.Engine.ActiveSceneName);
+        Assert.Equal(2, Controller.Kept!.Stage);
     }
 
     [Theory]

@@ -40,4 +40,16 @@ internal static class ShuffleFixture
         host.Click("ShuffleButton");
         host.Run(RunTime(host.Tiles().Length));
     }
+
+    /// <summary>Finishes a level whose letters are each an answer: a click on every tile, then the level end.</summary>
+    public static void FinishByClicks(this HeadlessHost host)
+    {
+        int tiles = host.Tiles().Length;
+        for (int i = 0; i < tiles; i++)
+        {
+            host.Click("Tile" + i);
+            host.Run(0.2f);
+        }
+        host.Run(1.5f);
+    }
 }

@@ -31,13 +31,7 @@ public class ShuffleOrderTests
         using var host = PlayFixture.Boot(1, new[] { Three, Four });
         host.Shuffle();
         host.Shuffle();
-        // Every letter alone is an answer: a click on each tile finishes the level.
-        foreach (var tile in new[] { "Tile0", "Tile1", "Tile2" })
-        {
-            host.Click(tile);
-            host.Run(0.2f);
-        }
-        host.Run(1.5f);
+        host.FinishByClicks();
         Assert.Equal(1, host.Level().indexLevel);
 
         host.Shuffle();
