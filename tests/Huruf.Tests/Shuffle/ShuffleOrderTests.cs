@@ -71,4 +71,17 @@ public class ShuffleOrderTests
         Assert.Equal(shown, host.SlotLetters());
         Assert.Equal(host.Slots().Take(shown.Length).Select(s => s.Position), host.Tiles().Select(t => t.Position));
     }
+
+    [Fact]
+    public void A_record_with_fewer_letters_than_tiles_keeps_every_tile_letter()
+    {
+        using var host = PlayFixture.Boot(1, new[] { Three });
+        host.Record().Kalima = Three.Letters[..2];
+        for (int press = 0; press < 5; press++)
+        {
+            host.Shuffle();
+            Assert.Equal(Three.Letters, host.TileLetters());
+            Assert.Equal(host.TileLetters(), host.SlotLetters());
+        }
+    }
 }
