@@ -102,4 +102,16 @@ public class EffectObjectTests
         host.Run(0.5f);
         Assert.Equal(clicks ? sounds + 2 : 0, host.Clicks("star"));
     }
+
+    [Fact]
+    public void A_panel_card_switches_its_animation_off_when_it_has_dropped_in()
+    {
+        using var host = PlayFixture.Boot(1, new[] { Letters });
+        host.Click("SettingsButton");
+        var card = host.Object("SettingPanelCard");
+        var pop = card.GetComponent<Animator>()!;
+        Assert.True(pop.Enabled);
+        host.Run(0.3f);
+        Assert.False(pop.Enabled);
+    }
 }
