@@ -13,8 +13,8 @@ public static class AdNetworks
     {
         var screen = new AdScreen();
         var mobile = new MobileAdNetwork(engine.Time, supply, screen);
-        var video = new VideoAdNetwork(engine.Time, supply, screen, placements);
-        engine.Services.Set(supply);
+        // Each network fills on its own, so a test can empty one and keep the other.
+        var video = new VideoAdNetwork(engine.Time, supply.Copy(), screen, placements);
         engine.Services.Set(screen);
         engine.Services.Set(mobile);
         engine.Services.Set(video);

@@ -18,4 +18,6 @@ public sealed class AdSupply
 
     /// <summary>How long an unrewarded ad must play before it can be closed.</summary>
     public float CloseLockSeconds { get; set; } = 2f;
+
+    public AdSupply Copy() => (AdSupply)MemberwiseClone();
 }

@@ -16,7 +16,7 @@ public sealed class MobileAdNetwork
     private readonly List<(double Due, Action<bool> Complete)> _pending = new();
     private readonly int _mainThreadId = Environment.CurrentManagedThreadId;
     private int _offThreadCalls;
-    private int _interstitialsCreated;
+    private readonly List<InterstitialAd> _interstitials = new();
 
     public MobileAdNetwork(GameTime time, AdSupply supply, AdScreen screen)
     {
@@ -32,7 +32,19 @@ public sealed class MobileAdNetwork
     /// <summary>The same object for the whole run, so handlers attached once hear every load.</summary>
     public RewardedVideoAd SharedRewardedVideo { get; }
 
-    public int InterstitialsCreated => _interstitialsCreated;
+    public int InterstitialsCreated
+    {
+        get
+        {
+            lock (_interstitials) return _interstitials.Count;
+        }
+    }
+
+    /// <summary>Every interstitial made, oldest first: for tests that raise events on a chosen one.</summary>
+    internal InterstitialAd Interstitial(int index)
+    {
+        lock (_interstitials) return _interstitials[index];
+    }
 
     /// <summary>Calls into the network from any thread but the one that made it; the game should make none.</summary>
     public int OffThreadCalls => _offThreadCalls;
@@ -48,8 +60,9 @@ public sealed class MobileAdNetwork
     public InterstitialAd CreateInterstitial(string unitId)
     {
         NoteCaller();
-        Interlocked.Increment(ref _interstitialsCreated);
-        return new InterstitialAd(this, unitId);
+        var ad = new InterstitialAd(this, unitId);
+        lock (_interstitials) _interstitials.Add(ad);
+        return ad;
     }
 
     /// <summary>Blocks until every event raised so far has reached its handlers.</summary>
