@@ -186,7 +186,7 @@ public sealed class GameEngine
         foreach (var (original, clone) in map)
         foreach (var c in original.Components)
         {
-            if (c.IsRemoved || c.RemovePending) continue;
+            if (!c.IsLive) continue;
             var cc = c.ShallowCopy();
             cc.IsCreated = false;
             cc.IsStarted = false;
