@@ -43,6 +43,8 @@ public sealed class AdShow
     /// <summary>The ad has left the screen.</summary>
     public bool IsOver { get; private set; }
 
+    public float SecondsUntilClosable => IsOver || HasEnded ? 0f : Math.Max(0f, _closableAfter - Elapsed);
+
     public bool CanClose => !IsOver && (HasEnded || Elapsed >= _closableAfter);
 
     /// <summary>Closing now cuts the ad short: a skip, and a rewarded ad pays nothing.</summary>
