@@ -86,24 +86,24 @@ public sealed class AdManager : Component
 
     public void ShowtInterstitialAd()
     {
-        if (interstitialAd is { IsReady: true })
-        {
-            interstitialAd.Show();
-            return;
-        }
+        if (ShowIfLoaded(interstitialAd)) return;
         RewardedAdsOrvex.instance?.ShowVideoOrvex();
         RequestInterstitialAd();
     }
 
     public void ShowRewardedAd()
     {
-        if (rewardedAd is { IsReady: true })
-        {
-            rewardedAd.Show();
-            return;
-        }
+        if (ShowIfLoaded(rewardedAd)) return;
         RewardedAdsOrvex.instance?.ShowRewardOrvex();
         RequestRewardedAd();
+    }
+
+    // A loaded ad is shown and nothing else happens: its own events bring the next request.
+    private static bool ShowIfLoaded(FullScreenAd? ad)
+    {
+        if (ad is not { IsReady: true }) return false;
+        ad.Show();
+        return true;
     }
 
     private void OnMainThread(Action work) => _mainThreadWork.Enqueue(work);

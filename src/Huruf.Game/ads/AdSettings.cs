@@ -1,7 +1,7 @@
-using System.Text.Json;
 using System.Text.Json.Serialization;
 using Huruf.Engine.Ads.Video;
 using Huruf.Game.Scenes;
+using Huruf.Game.Settings;
 
 namespace Huruf.Game.Ads;
 
@@ -15,18 +15,7 @@ public sealed record AdSettings
 
     public static AdSettings Current => Shipped.Value;
 
-    public static AdSettings Load(string path)
-    {
-        try
-        {
-            return JsonSerializer.Deserialize<AdSettings>(File.ReadAllText(path)) ?? new AdSettings();
-        }
-        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"huruf: {path}: {e.Message}; no ads will load");
-            return new AdSettings();
-        }
-    }
+    public static AdSettings Load(string path) => SettingsFile.Read<AdSettings>(path, "no ads will load");
 }
 
 public sealed record FirstNetworkIds

@@ -7,37 +7,33 @@ namespace Huruf.Tests.Ads;
 
 public class ShowPathTests
 {
+    public enum Ask { RewardedVideo, Interstitial }
+
+    /// <summary>
+    /// A loaded ad is shown with no request; otherwise the second network's placement plays if it
+    /// is ready, and one new load (a new interstitial object, or a load of the shared video) follows.
+    /// </summary>
     [Theory]
-    [InlineData(true, true, AdFormat.RewardedVideo, MobileAdNetwork.Name, 0)]
-    [InlineData(false, true, AdFormat.RewardedVideo, VideoAdNetwork.Name, 1)]
-    [InlineData(false, false, null, null, 1)]
-    public void Asking_for_a_rewarded_video_plays_the_first_that_is_loaded(bool mobileFills, bool videoFills, AdFormat? format, string? network, int requests)
+    [InlineData(Ask.RewardedVideo, true, true, AdFormat.RewardedVideo, MobileAdNetwork.Name, 0)]
+    [InlineData(Ask.RewardedVideo, false, true, AdFormat.RewardedVideo, VideoAdNetwork.Name, 1)]
+    [InlineData(Ask.RewardedVideo, false, false, null, null, 1)]
+    [InlineData(Ask.Interstitial, true, true, AdFormat.Interstitial, MobileAdNetwork.Name, 0)]
+    [InlineData(Ask.Interstitial, false, true, AdFormat.Video, VideoAdNetwork.Name, 1)]
+    [InlineData(Ask.Interstitial, false, false, null, null, 1)]
+    public void A_show_plays_the_first_network_that_has_an_ad_and_asks_again_only_when_it_had_none(
+        Ask ask, bool mobileFills, bool videoFills, AdFormat? format, string? network, int requests)
     {
         using var ads = AdsHost.Boot(SceneNames.Stage1, mobileFills, videoFills);
-        int before = ads.Rewarded.LoadRequests;
+        int Requests() => ask == Ask.RewardedVideo ? ads.Rewarded.LoadRequests : ads.Mobile.InterstitialsCreated;
+        int before = Requests();
 
-        ads.Manager.ShowRewardedAd();
+        if (ask == Ask.RewardedVideo) ads.Manager.ShowRewardedAd();
+        else ads.Manager.ShowtInterstitialAd();
 
         Assert.Equal(format, ads.Screen.Showing?.Format);
         Assert.Equal(network, ads.Screen.Showing?.Network);
-        Assert.Equal(before + requests, ads.Rewarded.LoadRequests);
-    }
-
-    [Theory]
-    [InlineData(true, true, AdFormat.Interstitial, MobileAdNetwork.Name, 0)]
-    [InlineData(false, true, AdFormat.Video, VideoAdNetwork.Name, 1)]
-    [InlineData(false, false, null, null, 1)]
-    public void Asking_for_an_interstitial_shows_it_or_the_plain_video_and_makes_a_new_one_only_when_none_was_loaded(bool mobileFills, bool videoFills, AdFormat? format, string? network, int made)
-    {
-        using var ads = AdsHost.Boot(SceneNames.Stage1, mobileFills, videoFills);
-        int before = ads.Mobile.InterstitialsCreated;
-
-        ads.Manager.ShowtInterstitialAd();
-
-        Assert.Equal(format, ads.Screen.Showing?.Format);
-        Assert.Equal(network, ads.Screen.Showing?.Network);
-        Assert.Equal(before + made, ads.Mobile.InterstitialsCreated);
-        if (made == 1) Assert.Equal(1, ads.Mobile.Interstitial(before).LoadRequests);
+        Assert.Equal(before + requests, Requests());
+        if (ask == Ask.Interstitial && requests == 1) Assert.Equal(1, ads.Mobile.Interstitial(before).LoadRequests);
     }
 
     [Theory]
