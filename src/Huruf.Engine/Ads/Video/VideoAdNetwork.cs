@@ -18,6 +18,7 @@ public sealed class VideoAdNetwork
     private readonly Queue<Action<IVideoAdListener>> _callbacks = new();
     private readonly Dictionary<string, double> _refillAt = new();
     private readonly HashSet<string> _ready = new();
+    private readonly List<string> _due = new();
 
     public VideoAdNetwork(GameTime time, AdSupply supply, AdScreen screen, IEnumerable<VideoPlacement> placements)
     {
@@ -101,9 +102,11 @@ public sealed class VideoAdNetwork
     /// <summary>Readies due placements and delivers queued callbacks; runs once a frame on the main thread.</summary>
     internal void Update()
     {
-        foreach (var (id, at) in _refillAt.ToArray())
+        // Runs every frame: nothing here allocates unless a placement is due or a callback waits.
+        foreach (var (id, at) in _refillAt)
+            if (at <= _time.RealTime + 1e-6) _due.Add(id);
+        foreach (var id in _due)
         {
-            if (at > _time.RealTime + 1e-6) continue;
             if (!Supply.Fills)
             {
                 // Nothing to give yet; ask again later, as a real network keeps polling.
@@ -114,7 +117,8 @@ public sealed class VideoAdNetwork
             _ready.Add(id);
             Report(l => l.PlacementReady(id));
         }
+        _due.Clear();
         while (_callbacks.TryDequeue(out var callback))
-            foreach (var listener in _listeners.ToArray()) callback(listener);
+            for (int i = 0; i < _listeners.Count; i++) callback(_listeners[i]);
     }
 }
