@@ -7,14 +7,18 @@ namespace Huruf.Game.Ads;
 internal static class AdComponents
 {
     /// <summary>
-    /// The first live instance wins; a later one removes only its own component. Both objects
-    /// survive scene loads, the duplicate's without the component.
+    /// The first live instance wins and its object survives scene loads; a later one removes only
+    /// its own component, and its empty object ends with its scene.
     /// </summary>
     public static void ClaimSingleton<T>(ref T? instance, T self) where T : Component
     {
-        if (instance is null || !instance.Exists) instance = self;
+        // Only the claimed one is kept: a kept duplicate would leave an empty object behind at every scene load.
+        if (instance is null || !instance.Exists)
+        {
+            instance = self;
+            self.Engine.KeepAcrossLoads(self.Owner);
+        }
         else self.Engine.RemoveComponent(self);
-        self.Engine.KeepAcrossLoads(self.Owner);
     }
 
     /// <summary>A reward opens the add-points panel, only in a play scene; elsewhere it is lost.</summary>

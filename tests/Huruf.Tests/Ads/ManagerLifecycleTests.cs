@@ -57,8 +57,11 @@ public class ManagerLifecycleTests
         var manager = AdManager.instance;
         var orvex = RewardedAdsOrvex.instance;
 
-        ads.Host.Engine.LoadScene(SceneNames.Stage1);
-        ads.Frames(3);
+        for (int load = 0; load < 2; load++)
+        {
+            ads.Host.Engine.LoadScene(SceneNames.Stage1);
+            ads.Frames(3);
+        }
 
         Assert.Same(manager, AdManager.instance);
         Assert.Same(orvex, RewardedAdsOrvex.instance);
@@ -70,11 +73,14 @@ public class ManagerLifecycleTests
         Assert.Equal(1, ads.Video.Initialisations);
     }
 
+    // The scene's own duplicate stays for its scene without the component; only the claimed one is
+    // kept, so the duplicates of earlier loads do not pile up (each frame's lookups would walk them).
     private static void AssertOneKeptWithComponent<T>(GameEngine engine, string name) where T : class
     {
         var objects = engine.ActiveObjects().Where(o => o.Name == name).ToList();
         Assert.Equal(2, objects.Count);
-        Assert.All(objects, o => Assert.True(o.KeptAcrossLoads));
+        var kept = Assert.Single(objects, o => o.KeptAcrossLoads);
+        Assert.NotNull(kept.GetComponent<T>());
         Assert.Single(objects, o => o.GetComponent<T>() is not null);
     }
 
