@@ -45,8 +45,11 @@ public sealed record GameContent(LevelSet Stage1, LevelSet Stage2, GameSettings 
     }
 
     /// <summary>Reads and checks the content folder once per process; a bad level file throws with its message.</summary>
-    public static GameContent Load() => _loaded ??= new GameContent(
-        LevelSetLoader.LoadFile(Path.Combine(ContentPaths.Levels, "stage1.json"), 1),
-        LevelSetLoader.LoadFile(Path.Combine(ContentPaths.Levels, "stage2.json"), 2),
-        GameSettings.Load(Path.Combine(ContentPaths.Root, "settings.json")));
+    public static GameContent Load() => _loaded ??= LoadFrom(ContentPaths.Root);
+
+    /// <summary>Reads and checks a content folder; a bad level file throws <see cref="LevelFileException"/> naming it.</summary>
+    public static GameContent LoadFrom(string root) => new(
+        LevelSetLoader.LoadFile(Path.Combine(root, "levels", "stage1.json"), 1),
+        LevelSetLoader.LoadFile(Path.Combine(root, "levels", "stage2.json"), 2),
+        GameSettings.Load(Path.Combine(root, "settings.json")));
 }

@@ -1,0 +1,60 @@
+using Huruf.Game.Scenes;
+using Huruf.Tests.Storage;
+
+namespace Huruf.Tests.Reliability;
+
+/// <summary>A whole content folder that fails to load reports one clean error naming the bad file, never a raw parser or null fault.</summary>
+public class ContentFolderTests
+{
+    private static TempDir CopyOfShippedContent()
+    {
+        var dir = new TempDir();
+        Directory.CreateDirectory(Path.Combine(dir.Path, "levels"));
+        foreach (var file in Directory.GetFiles(ContentPaths.Levels, "*.json"))
+            File.Copy(file, Path.Combine(dir.Path, "levels", Path.GetFileName(file)));
+        File.Copy(Path.Combine(ContentPaths.Root, "settings.json"), Path.Combine(dir.Path, "settings.json"));
+        return dir;
+    }
+
+    [Fact]
+    public void A_copy_of_the_shipped_folder_loads_like_the_shipped_one()
+    {
+        using var dir = CopyOfShippedContent();
+        var copy = GameContent.LoadFrom(dir.Path);
+        var shipped = GameContent.Load();
+        Assert.Equal(shipped.Stage1.Levels.Count, copy.Stage1.Levels.Count);
+        Assert.Equal(shipped.Stage2.Levels.Count, copy.Stage2.Levels.Count);
+        Assert.Equal(shipped.Settings, copy.Settings);
+    }
+
+    [Theory]
+    [InlineData("stage1.json", "{\"levels\": [{\"letters\": \"كتب\", \"answers\": [\"كتب\", \"بكت\", \"xyz\"]}]}", "level 0: field \"answers\": answer 2 \"xyz\" cannot be spelled")]
+    [InlineData("stage2.json", "{\"levels\": [", "malformed JSON")]
+    [InlineData("stage2.json", null, "cannot be read")]
+    public void A_bad_level_file_in_the_folder_fails_the_load_naming_it(string file, string? text, string fault)
+    {
+        using var dir = CopyOfShippedContent();
+        var path = Path.Combine(dir.Path, "levels", file);
+        if (text is null) File.Delete(path);
+        else File.WriteAllText(path, text);
+
+        var e = Assert.Throws<LevelFileException>(() => GameContent.LoadFrom(dir.Path));
+
+        Assert.Contains(file, e.Message);
+        Assert.Contains(fault, e.Message);
+    }
+
+    [Fact]
+    public void A_bad_settings_file_is_reported_and_the_links_are_left_off()
+    {
+        using var dir = CopyOfShippedContent();
+        var path = Path.Combine(dir.Path, "settings.json");
+        File.WriteAllText(path, "{\"storePage\": ");
+        using var errors = new StandardError();
+
+        var content = GameContent.LoadFrom(dir.Path);
+
+        Assert.Equal("", content.Settings.StorePage);
+        Assert.Contains(path, Assert.Single(errors.Text.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+}
