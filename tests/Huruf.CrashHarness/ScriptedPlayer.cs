@@ -44,18 +44,8 @@ internal sealed class ScriptedPlayer(HeadlessHost host, Action afterFrame)
 
     private void Spell(string word)
     {
-        var tiles = host.Engine.FindAllWithTag(Tags.Tile);
-        var used = new bool[tiles.Count];
-        var path = new List<SceneObject>();
-        foreach (var ch in word)
-        {
-            int i = 0;
-            while (i < tiles.Count && (used[i] || Labels.Of(tiles[i])?.Text != ch.ToString())) i++;
-            if (i == tiles.Count) return;
-            used[i] = true;
-            path.Add(tiles[i]);
-        }
-        Drag(path.ToArray());
+        var path = TileSpelling.Tiles(host.Engine, word);
+        if (path.Count == word.Length) Drag(path.ToArray());
     }
 
     private SceneObject Tile(int i) => host.Engine.FindAllWithTag(Tags.Tile)[i];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Huruf.CrashHarness;
 using Huruf.Engine.Core;
 using Huruf.Engine.UI;
 using Huruf.Game;
@@ -58,7 +59,7 @@ internal sealed class RandomPlayer(int seed)
         else if (roll < 800) Press(host, "ShuffleButton");
         else if (roll < 840) TakeReward(host);
         else if (roll < 850) JumpToAScene(host);
-        else if (roll < 854) CloseApp();
+        else if (roll < 852) CloseApp();
         else Note("idle");
     }
 
@@ -92,23 +93,15 @@ internal sealed class RandomPlayer(int seed)
     private void SpellAnAnswer(HeadlessHost host)
     {
         var record = host.Engine.FindFirst<LevelsController>()?.CurrentRecord;
-        var tiles = host.Engine.FindAllWithTag(Tags.Tile);
-        if (record is null || record.ReversedAnswer.Length == 0 || tiles.Count == 0)
+        if (record is null || record.ReversedAnswer.Length == 0)
         {
             DragOverTiles(host);
             return;
         }
-        var answer = record.ReversedAnswer[_random.Next(record.ReversedAnswer.Length)];
-        var used = new bool[tiles.Count];
-        var path = new List<Vector2>();
-        foreach (var ch in answer)
-        {
-            int i = 0;
-            while (i < tiles.Count && (used[i] || Labels.Of(tiles[i])?.Text != ch.ToString())) i++;
-            if (i == tiles.Count) break;
-            used[i] = true;
-            path.Add(Centre(tiles[i]));
-        }
+        // Mostly one still to find; now and then one already found, which costs points like any miss.
+        var unfound = Enumerable.Range(0, record.ReversedAnswer.Length).Where(i => i >= record.BoolNormaleAnswer.Length || !record.BoolNormaleAnswer[i]).ToList();
+        var answer = record.ReversedAnswer[unfound.Count > 0 && _random.NextDouble() < 0.8 ? unfound[_random.Next(unfound.Count)] : _random.Next(record.ReversedAnswer.Length)];
+        var path = TileSpelling.Tiles(host.Engine, answer).Select(Centre).ToList();
         if (path.Count == 0) return;
         Gesture($"spell {answer}", path, path[^1]);
     }

@@ -29,13 +29,14 @@ internal sealed class SoakRun : IDisposable
 
     private readonly string _contentName;
 
-    public SoakRun(int seed, GameContent? content, string contentName)
+    /// <param name="saved">The save the first start finds, as an earlier session left it; null is a first run.</param>
+    public SoakRun(int seed, GameContent? content, string contentName, IReadOnlyDictionary<string, int>? saved = null)
     {
         _seed = seed;
         _contentName = contentName;
         _content = content;
         _player = new RandomPlayer(seed);
-        _host = Boot();
+        _host = Boot(saved);
     }
 
     /// <summary>Scenes the run has been on, and how often the app was reopened: what a test asks to know the run went places.</summary>
@@ -148,9 +149,9 @@ internal sealed class SoakRun : IDisposable
             Fail($"reopened with {Show(_host.Store.Values)} after closing with {Show(before)}");
     }
 
-    private HeadlessHost Boot()
+    private HeadlessHost Boot(IReadOnlyDictionary<string, int>? saved = null)
     {
-        var host = HeadlessHost.Boot(SceneNames.Menu, saveDir: _dir.Path, recordSounds: false, content: _content);
+        var host = HeadlessHost.Boot(SceneNames.Menu, saved, _dir.Path, recordSounds: false, content: _content);
         host.Store.Written += (key, _) =>
         {
             _writesThisFrame++;

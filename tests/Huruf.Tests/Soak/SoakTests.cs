@@ -1,4 +1,5 @@
 using Huruf.Game;
+using Huruf.Game.Level;
 using Huruf.Game.Scenes;
 using Huruf.Tests.Game;
 
@@ -15,7 +16,10 @@ public class SoakTests
     [InlineData(3, true)]
     public void Random_play_never_throws_nor_breaks_the_games_invariants(int seed, bool smallLevels)
     {
-        using var run = new SoakRun(Seed(seed), smallLevels ? SmallLevels() : null, smallLevels ? "small levels" : "shipped levels");
+        // On the small levels the player has points to spend, so that misses do not stop it finishing levels.
+        using var run = smallLevels
+            ? new SoakRun(Seed(seed), SmallLevels(), "small levels", new Dictionary<string, int> { [StoreKeys.FirstRun] = 1, [StoreKeys.Points] = 1000 })
+            : new SoakRun(Seed(seed), null, "shipped levels from a first run");
         run.Run(Frames(ShortFrames));
         if (Replaying) return;
         // A run that never left the menu would prove nothing.
