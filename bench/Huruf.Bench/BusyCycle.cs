@@ -19,7 +19,7 @@ internal sealed class BusyCycle(BenchGame game)
 
     public void Run() => RunFrames(0, Frames);
 
-    /// <summary>Fails unless the cycle really has its reveal, shuffle and token run going at once, with the pointer down.</summary>
+    /// <summary>Fails unless the cycle really has its reveal, shuffle and token run going at once, with the pointer down, and finds an answer.</summary>
     public void CheckItIsBusy()
     {
         RunFrames(0, 10);
@@ -27,6 +27,8 @@ internal sealed class BusyCycle(BenchGame game)
         if (engine.Sequences.Count < 3 || !engine.Pointer.IsDown)
             throw new InvalidOperationException($"the busy cycle is not busy: {engine.Sequences.Count} sequences, pointer down: {engine.Pointer.IsDown}");
         RunFrames(10, Frames);
+        if (_game.Level.CurrentRecord is not { } record || Array.IndexOf(record.BoolNormaleAnswer, true) < 0)
+            throw new InvalidOperationException("the busy cycle's drag revealed no answer");
     }
 
     private void RunFrames(int from, int to)

@@ -17,6 +17,7 @@ internal sealed class SoakRun : IDisposable
     private const int FileCheckEvery = 5;
 
     private readonly int _seed;
+    private readonly string _contentName;
     private readonly GameContent? _content;
     private readonly TempDir _dir = new();
     private readonly RandomPlayer _player;
@@ -26,8 +27,6 @@ internal sealed class SoakRun : IDisposable
     private int _checkedDiskWrites;
     private int _bestScore;
     private readonly HashSet<string> _unlocked = new();
-
-    private readonly string _contentName;
 
     /// <param name="saved">The save the first start finds, as an earlier session left it; null is a first run.</param>
     public SoakRun(int seed, GameContent? content, string contentName, IReadOnlyDictionary<string, int>? saved = null)
@@ -52,11 +51,10 @@ internal sealed class SoakRun : IDisposable
     private void RunFrame()
     {
         _frame++;
-        float length;
         try
         {
             _writesThisFrame = 0;
-            length = _player.Act(_host);
+            float length = _player.Act(_host);
             if (_player.WantsRestart)
             {
                 Restart();
@@ -144,6 +142,7 @@ internal sealed class SoakRun : IDisposable
         var before = new Dictionary<string, int>(_host.Store.Values);
         _host.Dispose();
         _host = Boot();
+        _checkedDiskWrites = 0;
         Restarts++;
         if (!before.OrderBy(p => p.Key).SequenceEqual(_host.Store.Values.OrderBy(p => p.Key)))
             Fail($"reopened with {Show(_host.Store.Values)} after closing with {Show(before)}");
