@@ -1,0 +1,42 @@
+using Raylib_cs;
+
+namespace Huruf.Desktop.Rendering;
+
+/// <summary>Sprite textures by name, loaded once from content/sprites/NAME.png with bilinear filtering.</summary>
+internal sealed class SpriteCache(string? spritesDir, MissingFiles missing) : IDisposable
+{
+    private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
+
+    public Texture2D? Get(string name)
+    {
+        if (_textures.TryGetValue(name, out var cached)) return cached;
+        var texture = Load(name);
+        _textures[name] = texture;
+        return texture;
+    }
+
+    private Texture2D? Load(string name)
+    {
+        var path = spritesDir is null ? null : Path.Combine(spritesDir, name + ".png");
+        if (path is null || !File.Exists(path))
+        {
+            missing.Report("sprite", name, path);
+            return null;
+        }
+        var texture = Raylib.LoadTexture(path);
+        if (!Raylib.IsTextureValid(texture))
+        {
+            missing.Report("sprite", name, path);
+            return null;
+        }
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return texture;
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in _textures.Values)
+            if (texture is { } t) Raylib.UnloadTexture(t);
+        _textures.Clear();
+    }
+}
