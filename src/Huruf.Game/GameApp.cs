@@ -15,6 +15,15 @@ public sealed record GameOptions
 
     /// <summary>Keep the sound log that tests read.</summary>
     public bool RecordSounds { get; init; }
+
+    /// <summary>Whether the simulated ad networks have ads to show (--ads fill|nofill).</summary>
+    public bool AdsFill { get; init; } = true;
+
+    /// <summary>Levels and settings to build the scenes from; null reads the content folder.</summary>
+    public Scenes.GameContent? Content { get; init; }
+
+    /// <summary>How long, in real seconds, a simulated ad takes to load.</summary>
+    public float AdFillDelay { get; init; } = 1.0f;
 }
 
 /// <summary>Boots the game: a fresh app start with every scene registered.</summary>
@@ -26,7 +35,7 @@ public static class GameApp
         var engine = new GameEngine(store, clock, device);
         engine.Invoker.Strict = options.StrictMethodNames;
         engine.Audio.RecordLog = options.RecordSounds;
-        Scenes.SceneCatalog.RegisterAll(engine);
+        Scenes.SceneCatalog.RegisterAll(engine, options.Content ?? Scenes.GameContent.Load());
         engine.Boot(options.FirstScene);
         return engine;
     }

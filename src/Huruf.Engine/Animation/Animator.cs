@@ -18,11 +18,16 @@ public sealed class Animator : Component
     public AnimationClip? Clip { get; set; }
     public float PlaybackTime => _t;
 
-    protected internal override void Started() => Capture();
+    // Like a clip set to play by default, it starts over whenever its object is shown.
+    protected internal override void Activated()
+    {
+        _t = 0;
+        Capture();
+    }
 
     protected override void OnEnabledChanged(bool enabled)
     {
-        if (!IsStarted) return;
+        if (!IsCreated) return;
         if (enabled)
         {
             _t = 0;

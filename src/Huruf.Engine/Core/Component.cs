@@ -42,6 +42,9 @@ public abstract class Component
     /// <summary>Runs once, before the first per-frame step.</summary>
     protected internal virtual void Started() { }
 
+    /// <summary>Runs each time the object becomes active in the scene, after the creation step of the first time.</summary>
+    protected internal virtual void Activated() { }
+
     /// <summary>Runs every frame while enabled on an active object.</summary>
     protected internal virtual void Frame() { }
 

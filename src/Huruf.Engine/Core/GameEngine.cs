@@ -155,6 +155,7 @@ public sealed class GameEngine
         {
             var c = components[i];
             if (!c.IsCreated && !c.IsRemoved) Create(c);
+            if (!c.IsRemoved && !c.RemovePending) c.Activated();
         }
         var children = obj.Children;
         for (int i = 0; i < children.Count; i++)

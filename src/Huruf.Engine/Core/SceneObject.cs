@@ -32,6 +32,9 @@ public sealed class SceneObject
     public bool Exists => !IsDestroyed;
     internal bool IsDestroyed { get; set; }
     internal bool DestroyPending { get; set; }
+
+    /// <summary>True from a Destroy call until the object is removed at the frame's end.</summary>
+    public bool IsBeingDestroyed => DestroyPending;
     public bool KeptAcrossLoads { get; internal set; }
 
     public SceneObject? Parent { get; private set; }

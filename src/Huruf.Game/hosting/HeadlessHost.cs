@@ -1,0 +1,111 @@
+using Huruf.Engine.Core;
+using Huruf.Engine.Device;
+using Huruf.Engine.Storage;
+using Huruf.Engine.Timing;
+
+namespace Huruf.Game.Hosting;
+
+/// <summary>
+/// Runs the real game with no window: a store in a folder of its own, a manual clock and a device
+/// that records what it is asked. Tests and the desktop's --headless mode drive it frame by frame.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    public const float DefaultFrame = 1f / 60f;
+
+    private readonly bool _ownsDirectory;
+
+    private HeadlessHost(string saveDir, bool ownsDirectory, GameEngine engine, ManualClock clock, RecordingDevice device)
+    {
+        SaveDir = saveDir;
+        _ownsDirectory = ownsDirectory;
+        Engine = engine;
+        Clock = clock;
+        Device = device;
+    }
+
+    public GameEngine Engine { get; }
+    public ManualClock Clock { get; }
+    public RecordingDevice Device { get; }
+    public string SaveDir { get; }
+    public KeyValueStore Store => Engine.Store;
+
+    /// <summary>Boots on a scene. <paramref name="seed"/> fills the save file first, as a previous run would have.</summary>
+    public static HeadlessHost Boot(string scene, IReadOnlyDictionary<string, int>? seed = null, string? saveDir = null, bool recordSounds = true, Scenes.GameContent? content = null)
+    {
+        bool owns = saveDir is null;
+        saveDir ??= Path.Combine(Path.GetTempPath(), "huruf-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(saveDir);
+        if (seed is not null) File.WriteAllBytes(Path.Combine(saveDir, KeyValueStore.FileName), KeyValueStore.Serialize(seed));
+        var store = KeyValueStore.Open(saveDir);
+        var clock = new ManualClock();
+        var device = new RecordingDevice();
+        var engine = GameApp.Boot(store, clock, device, new GameOptions { FirstScene = scene, RecordSounds = recordSounds, Content = content });
+        return new HeadlessHost(saveDir, owns, engine, clock, device);
+    }
+
+    /// <summary>Runs frames of the given length.</summary>
+    public void Step(int frames = 1, float frameSeconds = DefaultFrame)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Clock.Advance(frameSeconds);
+            Engine.Tick();
+        }
+    }
+
+    /// <summary>Runs frames until at least <paramref name="seconds"/> of real time have passed.</summary>
+    public void Run(float seconds, float frameSeconds = DefaultFrame) =>
+        Step((int)Math.Ceiling(seconds / frameSeconds - 1e-4), frameSeconds);
+
+    /// <summary>The first active object of that name; fails loudly when there is none.</summary>
+    public SceneObject Object(string name) =>
+        Engine.Find(name) ?? throw new InvalidOperationException($"no active object named \"{name}\" in \"{Engine.ActiveSceneName}\"");
+
+    public T Find<T>() where T : class =>
+        Engine.FindFirst<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name} in \"{Engine.ActiveSceneName}\"");
+
+    public void PressOn(string name) => At(name, Engine.Pointer.Press);
+    public void MoveTo(string name) => At(name, Engine.Pointer.Move);
+    public void ReleaseOn(string name) => At(name, Engine.Pointer.Release);
+
+    /// <summary>Presses on the first tile, drags over the others in order and releases, one frame per step.</summary>
+    public void Drag(params string[] names)
+    {
+        PressOn(names[0]);
+        Step();
+        foreach (var name in names.Skip(1))
+        {
+            MoveTo(name);
+            Step();
+        }
+        ReleaseOn(names[^1]);
+        Step();
+    }
+
+    /// <summary>A press and release on the centre of the named object, then a frame.</summary>
+    public void Click(string name)
+    {
+        PressOn(name);
+        ReleaseOn(name);
+        Step();
+    }
+
+    private void At(string name, Action<float, float> send)
+    {
+        var p = Object(name).Position;
+        send(p.X, p.Y);
+    }
+
+    public void Dispose()
+    {
+        if (!_ownsDirectory) return;
+        try
+        {
+            Directory.Delete(SaveDir, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}

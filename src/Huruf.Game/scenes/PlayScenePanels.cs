@@ -1,0 +1,122 @@
+using Huruf.Engine.Animation;
+using Huruf.Engine.Core;
+using Huruf.Engine.UI;
+using Huruf.Game.Level;
+using Huruf.Game.Menus;
+
+namespace Huruf.Game.Scenes;
+
+/// <summary>The play scene's panels: settings, add points, success (with stars and the score award) and failure.</summary>
+internal sealed class PlayScenePanels
+{
+    private const float Cx = 360f, Cy = 620f;
+
+    private readonly SceneObject _settings, _addPoints, _success, _failed;
+    private readonly TextLabel _successScore;
+    private readonly SceneObject[] _stars;
+    private readonly Button _settingsClose, _collect, _successReward, _successClose, _failedHome;
+    private readonly viewerFailed _viewerFailed;
+
+    private PlayScenePanels(SceneKit kit)
+    {
+        _success = Panel(kit, "SuccesPanel", "أحسنت!");
+        kit.Text("SuccessText", _success, Cx, Cy - 150, 480, 50, "أكملت المستوى", 36, Palette.Ink);
+        _stars = new SceneObject[3];
+        for (int i = 0; i < _stars.Length; i++)
+        {
+            float x = Cx + (1 - i) * 140, y = Cy - 40;
+            kit.Picture("StarSlot" + i, _success, x, y, 110, 110, "star_empty", blocks: false);
+            var star = kit.Picture("Star" + i, _success, x, y, 110, 110, "star", blocks: false);
+            star.AddComponent<Animator>().Clip = Clips.StarPop;
+            kit.Source(star);
+            star.AddComponent<StarSounds>().StarsSounds = kit.Clip("star");
+            star.SetActive(false);
+            _stars[i] = star;
+        }
+        kit.Text("SuccessScoreCaption", _success, Cx, Cy + 60, 300, 40, "النتيجة", 30, Palette.Ink);
+        _successScore = kit.Text("SuccessScore", _success, Cx, Cy + 105, 300, 60, "0", 48, Palette.Accent, TextStyle.Bold);
+        kit.Text("SuccessHint", _success, Cx, Cy + 160, 500, 40, "لا نقاط لديك، شاهد فيديو لتكمل", 28, Palette.Ink);
+        var award = kit.Node("ScoreAward", _success, Cx, Cy + 105);
+        award.AddComponent<Animator>().Clip = Clips.ScoreAward;
+        kit.Source(award);
+        award.AddComponent<test>().clip = kit.Clip("award");
+        _successReward = kit.Button("SuccessRewardButton", _success, Cx + 130, Cy + 245, 240, 90, "button", "شاهد فيديو");
+        _successClose = kit.Button("SuccessCloseButton", _success, Cx - 130, Cy + 245, 240, 90, "button", "إغلاق");
+        _success.SetActive(false);
+
+        _addPoints = Panel(kit, "PanelAddPoints", "مكافأة!");
+        kit.Picture("RewardCoin", _addPoints, Cx, Cy - 40, 110, 110, "token", blocks: false);
+        kit.Text("AddPointsText", _addPoints, Cx, Cy + 60, 480, 50, "اجمع نقاطك الجديدة", 34, Palette.Ink);
+        _collect = kit.Button("CollectButton", _addPoints, Cx, Cy + 220, 300, 96, "button", "اجمع");
+        _addPoints.SetActive(false);
+
+        _settings = Panel(kit, "SettingPanel", "الإعدادات");
+        var viewer = _settings.AddComponent<viewerSetting>();
+        kit.Source(_settings);
+        viewer.clik = kit.Clip("click");
+        kit.Text("MusicCaption", _settings, Cx + 110, Cy - 80, 240, 60, "الموسيقى", 36, Palette.Ink, TextStyle.Bold);
+        var music = kit.Button("MusicSwitch", _settings, Cx - 120, Cy - 80, 140, 70, "on", null, viewer.SoundCameraManager);
+        viewer.ButtonSoundCamera = music.Owner.GetComponent<Image>();
+        kit.Text("ClicksCaption", _settings, Cx + 110, Cy + 40, 240, 60, "الأصوات", 36, Palette.Ink, TextStyle.Bold);
+        var clicks = kit.Button("ClicksSwitch", _settings, Cx - 120, Cy + 40, 140, 70, "on", null, viewer.SoundClicksManager);
+        viewer.ButtonSoundClicks = clicks.Owner.GetComponent<Image>();
+        _settingsClose = kit.Button("SettingsCloseButton", _settings, Cx, Cy + 220, 300, 96, "button", "إغلاق");
+        _settings.SetActive(false);
+
+        // Left active at load: its own start step hides it before the first frame is drawn.
+        _failed = Panel(kit, "FailedPanel", "انتهت نقاطك");
+        _viewerFailed = _failed.AddComponent<viewerFailed>();
+        kit.Source(_failed);
+        _viewerFailed.clik = kit.Clip("click");
+        _viewerFailed.StartGameObject = kit.Clip("failed");
+        var manager = _failed.AddComponent<FailedManager>();
+        manager.YourScore2 = kit.Text("FailedScoreBig", _failed, Cx, Cy - 140, 300, 70, "0", 56, Palette.Accent, TextStyle.Bold);
+        var level = Stat(kit, _failed, "Level", "المستوى", 0);
+        var score = Stat(kit, _failed, "Score", "النتيجة", 1);
+        var points = Stat(kit, _failed, "Points", "النقاط", 2);
+        var bonus = Stat(kit, _failed, "Bonus", "المكافأة", 3);
+        manager.YourLevelNumber = _viewerFailed.LevelNumberText = level;
+        manager.YourScore = _viewerFailed.ScoreText = score;
+        manager.Yourpoints = _viewerFailed.PointsText = points;
+        _viewerFailed.BonusText = bonus;
+        _failedHome = kit.Button("FailedHomeButton", _failed, Cx + 130, Cy + 245, 240, 90, "button", "القائمة", _viewerFailed.Homme);
+        kit.Button("FailedCloseButton", _failed, Cx - 130, Cy + 245, 240, 90, "button", "إغلاق", _viewerFailed.ViewerFailedPanel);
+    }
+
+    public static PlayScenePanels Build(SceneKit kit) => new(kit);
+
+    public void Bind(LevelsController lc)
+    {
+        lc.SettingPanel = _settings;
+        lc.PanelAddPoints = _addPoints;
+        lc.SuccesPanel = _success;
+        lc.FailedPanel = _failed;
+        lc.stars = _stars;
+        lc.ScoreTextSuccesPanel = _successScore;
+        _settingsClose.Bind(lc.HideSettingPanel);
+        _collect.Bind(lc.AddBenifices);
+        _collect.Bind(lc.HidePointsPanel);
+        _successReward.Bind(lc.RewardAds);
+        _successClose.Bind(lc.HideSuccesPanel);
+        _failedHome.Bind(lc.Homme);
+    }
+
+    // A dimmed full-screen backdrop that keeps the pointer off the level, and the panel on it.
+    private static SceneObject Panel(SceneKit kit, string name, string title)
+    {
+        var root = kit.Picture(name, null, Cx, SceneCatalog.CanvasHeight / 2, SceneCatalog.CanvasWidth, SceneCatalog.CanvasHeight, null, Palette.Dim);
+        var card = kit.Picture(name + "Card", root, Cx, Cy, 600, 720, "panel", blocks: false);
+        var pop = card.AddComponent<Animator>();
+        pop.Clip = Clips.PanelIn;
+        card.AddComponent<DesableAnimation>();
+        kit.Text(name + "Title", root, Cx, Cy - 280, 520, 80, title, 54, Palette.Accent, TextStyle.Bold);
+        return root;
+    }
+
+    private static TextLabel Stat(SceneKit kit, SceneObject panel, string name, string caption, int row)
+    {
+        float y = Cy - 50 + row * 58;
+        kit.Text(name + "Caption", panel, Cx + 110, y, 240, 50, caption, 32, Palette.Ink);
+        return kit.Text(name + "Value", panel, Cx - 120, y, 200, 50, "0", 36, Palette.Ink, TextStyle.Bold);
+    }
+}
