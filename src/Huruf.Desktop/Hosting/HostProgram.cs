@@ -1,3 +1,4 @@
+using Huruf.Desktop.Audio;
 using Huruf.Desktop.Device;
 using Huruf.Desktop.Input;
 using Huruf.Desktop.Options;
@@ -51,13 +52,15 @@ public static class HostProgram
     {
         if (options.Headless && script?.OfType<ScreenshotCommand>().FirstOrDefault() is { } shot)
             throw new UsageException(shot.Line.Describe("screenshot needs a window; it cannot run with --headless"));
-        if (options.Scene is { } scene)
-        {
-            var probe = new GameEngine(KeyValueStore.InMemory(), new ManualClock());
-            SceneCatalog.RegisterAll(probe);
-            if (!probe.HasScene(scene))
-                throw new UsageException($"--scene \"{scene}\": no such scene (scenes: {string.Join(", ", probe.SceneNames.Select(n => $"\"{n}\""))})");
-        }
+    }
+
+    private static void CheckScene(string? scene, GameContent content)
+    {
+        if (scene is null) return;
+        var probe = new GameEngine(KeyValueStore.InMemory(), new ManualClock());
+        SceneCatalog.RegisterAll(probe, content);
+        if (!probe.HasScene(scene))
+            throw new UsageException($"--scene \"{scene}\": no such scene (scenes: {string.Join(", ", probe.SceneNames.Select(n => $"\"{n}\""))})");
     }
 
     private static int Play(HostOptions options, IReadOnlyList<ScriptCommand>? script, HostEnvironment env)
@@ -71,13 +74,17 @@ public static class HostProgram
         IHostSurface? surface = null;
         try
         {
+            var content = GameContent.Load();
+            CheckScene(options.Scene, content);
             store = KeyValueStore.Open(options.SaveDir ?? DefaultSaveDir(), env.Error);
             // The window comes first so the player sees it while the game boots.
-            surface = options.Headless ? new HeadlessSurface() : new WindowSurface(overlays, device.Shake, env.Error);
+            surface = options.Headless ? new HeadlessSurface() : new WindowSurface(overlays, device.Shake, env.Error, SoundDeviceProbe.Worth(env));
             var engine = GameApp.Boot(store, clock, device, new GameOptions
             {
                 FirstScene = options.Scene ?? SceneNames.Menu,
                 StrictMethodNames = false,
+                AdsFill = options.Ads != AdsFill.NoFill,
+                Content = content,
             });
             surface.Attach(engine);
             var loop = new FrameLoop(engine, surface, new InputRouter(engine.Pointer, overlays), device, clock, step,

@@ -29,7 +29,7 @@ internal sealed class WindowSurface : IHostSurface
     private readonly RaylibAudioBackend? _audio;
     private Vector2? _lastMouse;
 
-    public WindowSurface(OverlayStack overlays, CanvasShake shake, TextWriter errors)
+    public WindowSurface(OverlayStack overlays, CanvasShake shake, TextWriter errors, bool trySound)
     {
         _overlays = overlays;
         _shake = shake;
@@ -48,8 +48,8 @@ internal sealed class WindowSurface : IHostSurface
         _text = new TextDrawer(contentRoot, _missing);
         _renderer = new SceneRenderer(_sprites, _text);
 
-        Raylib.InitAudioDevice();
-        if (Raylib.IsAudioDeviceReady()) _audio = new RaylibAudioBackend(ContentFolder.Find(() => ContentPaths.Sounds), _missing);
+        if (trySound) Raylib.InitAudioDevice();
+        if (trySound && Raylib.IsAudioDeviceReady()) _audio = new RaylibAudioBackend(ContentFolder.Find(() => ContentPaths.Sounds), _missing);
     }
 
     public bool Draws => true;
@@ -141,7 +141,7 @@ internal sealed class WindowSurface : IHostSurface
     public void Dispose()
     {
         _audio?.Dispose();
-        if (Raylib.IsAudioDeviceReady()) Raylib.CloseAudioDevice();
+        if (_audio is not null) Raylib.CloseAudioDevice();
         _text.Dispose();
         _sprites.Dispose();
         Raylib.CloseWindow();
