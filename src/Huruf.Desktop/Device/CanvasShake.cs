@@ -5,7 +5,8 @@ public sealed class CanvasShake
 {
     public const double Duration = 0.2;
     private const float Amplitude = 6f;
-    private const double Frequency = 30;
+    // Not a divisor of 60, or every frame would land on a zero crossing.
+    private const double Frequency = 25;
 
     private double? _startedAt;
 
