@@ -12,6 +12,7 @@ public sealed class Animator : Component
 {
     private float _t;
     private bool _captured;
+    private bool _fromStart;
     private Vector3 _baseScale;
     private Vector3 _basePosition;
 
@@ -41,6 +42,7 @@ public sealed class Animator : Component
         _baseScale = Owner.LocalScale;
         _basePosition = Owner.LocalPosition;
         _captured = true;
+        _fromStart = true;
     }
 
     private void Restore()
@@ -55,8 +57,10 @@ public sealed class Animator : Component
     {
         var clip = Clip;
         if (clip is null) return;
-        float before = _t;
-        float after = before + Time.DeltaTime;
+        // Events fire in (before, after]; on the first frame of a play an event at 0 is due too.
+        float before = _fromStart ? -1e-6f : _t;
+        _fromStart = false;
+        float after = _t + Time.DeltaTime;
         if (clip.Loop && clip.Duration > 0 && after > clip.Duration)
         {
             FireEvents(clip, before, clip.Duration);

@@ -15,7 +15,8 @@ public static class AppStatics
             if (!typeof(Component).IsAssignableFrom(type) || type.IsGenericTypeDefinition) continue;
             foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (field.IsInitOnly || field.IsLiteral || field.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute))) continue;
+                // Backing fields of static auto-properties are mutable state too; readonly and const are not.
+                if (field.IsInitOnly || field.IsLiteral) continue;
                 field.SetValue(null, field.FieldType == typeof(string) ? "" : field.FieldType.IsValueType ? Activator.CreateInstance(field.FieldType) : null);
             }
         }

@@ -31,8 +31,11 @@ public abstract class Component
     internal bool IsRemoved { get; set; }
     internal bool RemovePending { get; set; }
 
+    /// <summary>Not removed and not about to be: what a clone copies.</summary>
+    internal bool IsLive => !IsRemoved && !RemovePending;
+
     /// <summary>False once the component or its object has been removed.</summary>
-    public bool Exists => !IsRemoved && !RemovePending && _owner is { Exists: true } && !_owner.DestroyPending;
+    public bool Exists => !IsRemoved && !RemovePending && _owner is { Exists: true };
 
     internal void Attach(SceneObject owner) => _owner = owner;
 
@@ -59,7 +62,7 @@ public abstract class Component
     /// <summary>Called on a fresh copy after cloning, with the map of template objects to their copies.</summary>
     protected internal virtual void Cloned(IReadOnlyDictionary<SceneObject, SceneObject> map) { }
 
-    internal bool ShouldRun => _enabled && !IsRemoved && !RemovePending && _owner is { ActiveInHierarchy: true, DestroyPending: false };
+    internal bool ShouldRun => _enabled && !IsRemoved && !RemovePending && _owner is { ActiveInHierarchy: true, Exists: true };
 
     public T? GetComponent<T>() where T : class => Owner.GetComponent<T>();
 

@@ -186,7 +186,7 @@ public sealed class GameEngine
         foreach (var (original, clone) in map)
         foreach (var c in original.Components)
         {
-            if (c.IsRemoved || c.RemovePending) continue;
+            if (!c.IsLive) continue;
             var cc = c.ShallowCopy();
             cc.IsCreated = false;
             cc.IsStarted = false;
@@ -261,12 +261,8 @@ public sealed class GameEngine
         return null;
     }
 
-    public SceneObject? FindWithTag(string tag)
-    {
-        foreach (var obj in ActiveObjects())
-            if (obj.CompareTag(tag)) return obj;
-        return null;
-    }
+    // Per-frame lookups walk the tree without allocating.
+    public SceneObject? FindWithTag(string tag) => FindActive(static (o, t) => o.CompareTag(t), tag);
 
     public List<SceneObject> FindAllWithTag(string tag)
     {
@@ -277,10 +273,28 @@ public sealed class GameEngine
     }
 
     /// <summary>The first active object of that name, in load order.</summary>
-    public SceneObject? Find(string name)
+    public SceneObject? Find(string name) => FindActive(static (o, n) => o.Name == n, name);
+
+    private SceneObject? FindActive(Func<SceneObject, string, bool> match, string key)
     {
-        foreach (var obj in ActiveObjects())
-            if (obj.Name == name) return obj;
+        for (int i = 0; i < _roots.Count; i++)
+        {
+            var found = FindActive(_roots[i], match, key);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    private static SceneObject? FindActive(SceneObject obj, Func<SceneObject, string, bool> match, string key)
+    {
+        if (!obj.ActiveSelf || obj.DestroyPending) return null;
+        if (match(obj, key)) return obj;
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var found = FindActive(children[i], match, key);
+            if (found is not null) return found;
+        }
         return null;
     }
 

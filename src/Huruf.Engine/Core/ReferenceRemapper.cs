@@ -1,9 +1,13 @@
+using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Huruf.Engine.Core;
 
-/// <summary>After a clone, points fields that referred into the template's tree at the copies.</summary>
+/// <summary>
+/// After a clone, points fields that referred into the template's tree at the copies. Arrays and
+/// lists of objects or components get fresh copies, so a clone never shares them with its template.
+/// </summary>
 internal static class ReferenceRemapper
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> Fields = new();
@@ -14,23 +18,40 @@ internal static class ReferenceRemapper
         {
             switch (field.GetValue(copy))
             {
-                case SceneObject obj when map.TryGetValue(obj, out var mapped):
-                    field.SetValue(copy, mapped);
+                case Array array:
+                    var newArray = (Array)array.Clone();
+                    for (int i = 0; i < newArray.Length; i++) newArray.SetValue(Mapped(newArray.GetValue(i), map), i);
+                    field.SetValue(copy, newArray);
                     break;
-                case Component c when c.Exists && map.TryGetValue(c.Owner, out var owner):
-                    int index = IndexOf(c);
-                    if (index >= 0 && index < owner.Components.Count) field.SetValue(copy, owner.Components[index]);
+                case IList list:
+                    var newList = (IList)Activator.CreateInstance(list.GetType())!;
+                    foreach (var item in list) newList.Add(Mapped(item, map));
+                    field.SetValue(copy, newList);
+                    break;
+                case var value:
+                    field.SetValue(copy, Mapped(value, map));
                     break;
             }
         }
     }
 
-    private static int IndexOf(Component c)
+    private static object? Mapped(object? value, IReadOnlyDictionary<SceneObject, SceneObject> map) => value switch
     {
-        var list = c.Owner.Components;
-        for (int i = 0; i < list.Count; i++)
-            if (ReferenceEquals(list[i], c)) return i;
-        return -1;
+        SceneObject obj when map.TryGetValue(obj, out var mapped) => mapped,
+        Component c when c.IsLive && map.TryGetValue(c.Owner, out var owner) => CounterpartOn(owner, c) ?? c,
+        _ => value,
+    };
+
+    // The copy holds the template's live components in the same order, so the n-th live one matches.
+    private static Component? CounterpartOn(SceneObject copy, Component original)
+    {
+        int index = 0;
+        foreach (var c in original.Owner.Components)
+        {
+            if (ReferenceEquals(c, original)) break;
+            if (c.IsLive) index++;
+        }
+        return index < copy.Components.Count ? copy.Components[index] : null;
     }
 
     private static FieldInfo[] FieldsOf(Type type) => Fields.GetOrAdd(type, t =>
@@ -38,8 +59,16 @@ internal static class ReferenceRemapper
         var result = new List<FieldInfo>();
         for (var k = t; k is not null && k != typeof(Component); k = k.BaseType)
             foreach (var f in k.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                if (typeof(SceneObject).IsAssignableFrom(f.FieldType) || typeof(Component).IsAssignableFrom(f.FieldType))
-                    result.Add(f);
+                if (HoldsReferences(f.FieldType)) result.Add(f);
         return result.ToArray();
     });
+
+    private static bool HoldsReferences(Type type)
+    {
+        if (IsReference(type)) return true;
+        if (type.IsArray) return IsReference(type.GetElementType()!);
+        return type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) && IsReference(type.GetGenericArguments()[0]);
+    }
+
+    private static bool IsReference(Type type) => typeof(SceneObject).IsAssignableFrom(type) || typeof(Component).IsAssignableFrom(type);
 }

@@ -28,8 +28,9 @@ public sealed class SceneObject
     /// <summary>Width and height of the object's rectangle before scaling (widgets, hit tests).</summary>
     public Vector2 Size { get; set; }
 
-    /// <summary>False once destroyed and removed at a frame boundary, or while removal is pending.</summary>
-    public bool Exists => !IsDestroyed;
+    /// <summary>False from the Destroy call on this object or an ancestor; the tree itself changes at the frame boundary.</summary>
+    public bool Exists => !IsDestroyed && !DestroyRequested;
+    private bool DestroyRequested => DestroyPending || (Parent?.DestroyRequested ?? false);
     internal bool IsDestroyed { get; set; }
     internal bool DestroyPending { get; set; }
 
@@ -191,7 +192,7 @@ public sealed class SceneObject
     /// <summary>First component of a type on this object or its descendants, depth first; by default active objects only.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy) return null;
+        if (!includeInactive && (!ActiveInHierarchy || !Exists)) return null;
         var own = GetComponent<T>();
         if (own is not null) return own;
         foreach (var child in _children)

@@ -14,13 +14,21 @@ public sealed class KeyValueStore
     public const string FileName = "save.json";
 
     private readonly SortedDictionary<string, int> _values = new(StringComparer.Ordinal);
-    private readonly string? _path;
-    private bool _dirty;
+    private static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
 
-    private KeyValueStore(string? path) => _path = path;
+    private readonly string? _path;
+    private readonly TextWriter _errors;
+    private bool _dirty;
+    private bool _flushFailureReported;
+
+    private KeyValueStore(string? path, TextWriter errors)
+    {
+        _path = path;
+        _errors = errors;
+    }
 
     /// <summary>A store kept only in memory (benchmarks, throwaway runs).</summary>
-    public static KeyValueStore InMemory() => new(null);
+    public static KeyValueStore InMemory() => new(null, Console.Error);
 
     /// <summary>
     /// Opens the store in <paramref name="directory"/>. A missing file is a first run. A file that is
@@ -30,8 +38,8 @@ public sealed class KeyValueStore
     public static KeyValueStore Open(string directory, TextWriter? errors = null)
     {
         Directory.CreateDirectory(directory);
-        var store = new KeyValueStore(Path.Combine(directory, FileName));
-        store.Load(errors ?? Console.Error);
+        var store = new KeyValueStore(Path.Combine(directory, FileName), errors ?? Console.Error);
+        store.Load();
         return store;
     }
 
@@ -57,11 +65,23 @@ public sealed class KeyValueStore
         Written?.Invoke(key, value);
     }
 
-    /// <summary>Writes the values to disk if any changed since the last flush.</summary>
+    /// <summary>
+    /// Writes the values to disk if any changed since the last flush. A failed write (disk full, no
+    /// permission) is reported once and tried again at the next flush; the values stay in memory.
+    /// </summary>
     public void Flush()
     {
         if (!_dirty || _path is null || _readOnly) return;
-        WriteAtomically(_path, Serialize(_values));
+        try
+        {
+            WriteAtomically(_path, Serialize(_values));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!_flushFailureReported) _errors.WriteLine($"huruf: the save file {_path} could not be written ({e.Message}); will retry");
+            _flushFailureReported = true;
+            return;
+        }
         _dirty = false;
         DiskWrites++;
     }
@@ -74,7 +94,10 @@ public sealed class KeyValueStore
     {
         try
         {
-            using var doc = JsonDocument.Parse(bytes);
+            // A save edited by hand may carry a byte order mark; it is still the player's save.
+            var json = bytes.AsMemory();
+            if (json.Span.StartsWith(Utf8Bom)) json = json[Utf8Bom.Length..];
+            using var doc = JsonDocument.Parse(json);
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
                 throw new InvalidDataException("the save is not a JSON object");
             var result = new Dictionary<string, int>(StringComparer.Ordinal);
@@ -92,7 +115,7 @@ public sealed class KeyValueStore
         }
     }
 
-    private void Load(TextWriter errors)
+    private void Load()
     {
         if (_path is null || !File.Exists(_path)) return;
         byte[] bytes;
@@ -105,7 +128,7 @@ public sealed class KeyValueStore
         {
             _values.Clear();
             var aside = SetAside(_path);
-            errors.WriteLine(aside is null
+            _errors.WriteLine(aside is null
                 ? $"huruf: the save file {_path} could not be read ({e.Message}); starting from defaults without touching it"
                 : $"huruf: the save file {_path} was unreadable ({e.Message}); it was moved to {aside} and play starts from defaults");
             if (aside is null) _readOnly = true;

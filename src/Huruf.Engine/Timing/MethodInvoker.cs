@@ -37,6 +37,7 @@ public sealed class MethodInvoker
             if (_reported.Add((target.GetType(), methodName))) Console.Error.WriteLine("huruf: " + message);
             return null;
         }
-        return () => method.Invoke(target, null);
+        // The game's own exception, not a reflection wrapper, is what a test or a crash log should show.
+        return () => method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, null, null);
     }
 }

@@ -67,7 +67,8 @@ public sealed class PointerDispatcher
 
     private void MoveTo(Vector2 to)
     {
-        var from = _last ?? to;
+        // Only a drag sweeps its path; a pointer that is up jumps (a new touch lands where it lands).
+        var from = IsDown ? _last ?? to : to;
         _last = to;
         float distance = Vector2.Distance(from, to);
         int samples = Math.Max(1, (int)MathF.Ceiling(distance / SampleStep));

@@ -1,0 +1,90 @@
+namespace Huruf.Tests.Engine;
+
+public class DelayedCallTests
+{
+    private static (Headless, Probe, List<string>) WithProbe()
+    {
+        var log = new List<string>();
+        var h = new Headless(e => Probe.On(e.CreateObject("p"), log));
+        return (h, h.Engine.FindFirst<Probe>()!, log);
+    }
+
+    private static List<string> Calls(List<string> log) => log.Where(e => e is "p:ping" or "p:pong").ToList();
+
+    // Frames of 0.1 s real time: the frame on which a call delayed by 0.25 game seconds is made.
+    [Theory]
+    [InlineData(1f, 3)]
+    [InlineData(0.5f, 5)]
+    [InlineData(2f, 2)]
+    public void A_delayed_call_is_made_once_on_the_first_frame_its_game_time_has_come(float timeScale, int frame)
+    {
+        var (h, probe, log) = WithProbe();
+        h.Engine.Time.TimeScale = timeScale;
+
+        probe.CallLater(nameof(Probe.Ping), 0.25f);
+        h.Steps(frame - 1);
+        Assert.Empty(Calls(log));
+        h.Steps(3);
+
+        Assert.Equal(new[] { "p:ping" }, Calls(log));
+    }
+
+    [Fact]
+    public void Calls_due_in_the_same_frame_are_made_earliest_first()
+    {
+        var (h, probe, log) = WithProbe();
+        probe.CallLater(nameof(Probe.Pong), 0.06f);
+        probe.CallLater(nameof(Probe.Ping), 0.05f);
+
+        h.Step();
+
+        Assert.Equal(new[] { "p:ping", "p:pong" }, Calls(log));
+    }
+
+    [Fact]
+    public void A_failing_call_surfaces_its_own_exception()
+    {
+        var (h, probe, _) = WithProbe();
+        probe.CallLater(nameof(Probe.Fail), 0);
+
+        var e = Assert.Throws<InvalidOperationException>(() => h.Step());
+
+        Assert.Equal("p failed", e.Message);
+    }
+
+    [Fact]
+    public void An_unknown_method_name_throws_when_strict()
+    {
+        var (_, probe, _) = WithProbe();
+
+        var e = Assert.Throws<MissingMethodException>(() => probe.CallLater("Pnig", 0.1f));
+
+        Assert.Contains("Pnig", e.Message);
+    }
+
+    [Fact]
+    public void An_unknown_method_name_is_reported_once_and_dropped_when_not_strict()
+    {
+        var (h, probe, log) = WithProbe();
+        h.Engine.Invoker.Strict = false;
+        var errors = new StringWriter();
+        var previous = Console.Error;
+        Console.SetError(errors);
+        try
+        {
+            probe.CallLater("Pnig", 0.1f);
+            probe.CallLater("Pnig", 0.2f);
+            h.Steps(5);
+        }
+        finally
+        {
+            Console.SetError(previous);
+        }
+
+        var lines = errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        Assert.Contains("Pnig", lines[0]);
+        Assert.Equal(0, h.Engine.DelayedCalls.Count);
+        Assert.Empty(Calls(log));
+    }
+}
