@@ -24,7 +24,7 @@ internal sealed class WindowSurface : IHostSurface
     private readonly CanvasShake _shake;
     private readonly MissingFiles _missing;
     private readonly SpriteCache _sprites;
-    private readonly TextDrawer _text;
+    private readonly FontSet _fonts;
     private readonly SceneRenderer _renderer;
     private readonly RaylibAudioBackend? _audio;
     private Vector2? _lastMouse;
@@ -45,8 +45,8 @@ internal sealed class WindowSurface : IHostSurface
 
         var contentRoot = ContentFolder.Find(() => ContentPaths.Root);
         _sprites = new SpriteCache(ContentFolder.Find(() => ContentPaths.Sprites), _missing);
-        _text = new TextDrawer(contentRoot, _missing);
-        _renderer = new SceneRenderer(_sprites, _text);
+        _fonts = new FontSet(contentRoot, _missing);
+        _renderer = new SceneRenderer(_sprites, new TextDrawer(_fonts));
 
         if (trySound) Raylib.InitAudioDevice();
         if (trySound && Raylib.IsAudioDeviceReady()) _audio = new RaylibAudioBackend(ContentFolder.Find(() => ContentPaths.Sounds), _missing);
@@ -142,7 +142,7 @@ internal sealed class WindowSurface : IHostSurface
     {
         _audio?.Dispose();
         if (_audio is not null) Raylib.CloseAudioDevice();
-        _text.Dispose();
+        _fonts.Dispose();
         _sprites.Dispose();
         Raylib.CloseWindow();
     }
