@@ -50,18 +50,7 @@ internal sealed class RaylibAudioBackend(string? soundsDir, MissingFiles missing
         }
         if (stream is null)
         {
-            var path = PathOf(clip.Name);
-            if (path is null || !File.Exists(path))
-            {
-                missing.Report("sound", clip.Name, path);
-                return;
-            }
-            var music = Raylib.LoadMusicStream(path);
-            if (!Raylib.IsMusicValid(music))
-            {
-                missing.Report("sound", clip.Name, path);
-                return;
-            }
+            if (missing.Load("sound", clip.Name, PathOf(clip.Name), Raylib.LoadMusicStream, m => Raylib.IsMusicValid(m)) is not { } music) return;
             _streams[source] = stream = new Stream(clip.Name, music);
         }
         stream.Music.Looping = source.Loop;
@@ -92,22 +81,8 @@ internal sealed class RaylibAudioBackend(string? soundsDir, MissingFiles missing
         _gone.Clear();
     }
 
-    private Voices? LoadVoices(string name)
-    {
-        var path = PathOf(name);
-        if (path is null || !File.Exists(path))
-        {
-            missing.Report("sound", name, path);
-            return null;
-        }
-        var sound = Raylib.LoadSound(path);
-        if (!Raylib.IsSoundValid(sound))
-        {
-            missing.Report("sound", name, path);
-            return null;
-        }
-        return new Voices(sound);
-    }
+    private Voices? LoadVoices(string name) =>
+        missing.Load("sound", name, PathOf(name), Raylib.LoadSound, s => Raylib.IsSoundValid(s)) is { } sound ? new Voices(sound) : null;
 
     // A clip played again while it still sounds gets another voice, up to a few, then the oldest restarts.
     private static Sound FreeVoice(Voices voices)

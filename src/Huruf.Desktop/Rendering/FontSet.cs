@@ -23,18 +23,9 @@ internal sealed class FontSet : IDisposable
         foreach (var file in FontFiles.All)
         {
             var path = contentRoot is null ? null : Path.Combine(contentRoot, file);
-            if (path is null || !File.Exists(path))
-            {
-                missing.Report("font", file, path);
-                continue;
-            }
             var codepoints = file == FontFiles.Arabic ? FontCodepoints.Arabic : FontCodepoints.Latin;
-            var font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
-            if (!Raylib.IsFontValid(font))
-            {
-                missing.Report("font", file, path);
+            if (missing.Load("font", file, path, p => Raylib.LoadFontEx(p, AtlasSize, codepoints, codepoints.Length), f => Raylib.IsFontValid(f)) is not { } font)
                 continue;
-            }
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
             fonts.Add(font);
             files.Add(file);

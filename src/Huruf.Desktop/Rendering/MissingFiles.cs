@@ -1,9 +1,24 @@
 namespace Huruf.Desktop.Rendering;
 
-/// <summary>Reports each missing sprite, sound or font once, so a bad name does not flood the terminal.</summary>
+/// <summary>
+/// Loads sprites, sounds and fonts from content files, reporting each missing or unreadable one once,
+/// so a bad name neither crashes the game nor floods the terminal.
+/// </summary>
 internal sealed class MissingFiles(TextWriter errors)
 {
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+
+    /// <summary>The loaded resource, or null (reported) when the file is missing or does not load.</summary>
+    public T? Load<T>(string kind, string name, string? path, Func<string, T> load, Func<T, bool> loaded) where T : struct
+    {
+        if (path is not null && File.Exists(path))
+        {
+            var resource = load(path);
+            if (loaded(resource)) return resource;
+        }
+        Report(kind, name, path);
+        return null;
+    }
 
     public void Report(string kind, string name, string? path)
     {

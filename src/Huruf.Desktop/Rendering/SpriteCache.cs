@@ -18,18 +18,8 @@ internal sealed class SpriteCache(string? spritesDir, MissingFiles missing) : ID
     private Texture2D? Load(string name)
     {
         var path = spritesDir is null ? null : Path.Combine(spritesDir, name + ".png");
-        if (path is null || !File.Exists(path))
-        {
-            missing.Report("sprite", name, path);
-            return null;
-        }
-        var texture = Raylib.LoadTexture(path);
-        if (!Raylib.IsTextureValid(texture))
-        {
-            missing.Report("sprite", name, path);
-            return null;
-        }
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        var texture = missing.Load("sprite", name, path, Raylib.LoadTexture, t => Raylib.IsTextureValid(t));
+        if (texture is { } t) Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
         return texture;
     }
 
