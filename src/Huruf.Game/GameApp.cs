@@ -1,3 +1,4 @@
+using Huruf.Engine.Ads;
 using Huruf.Engine.Core;
 using Huruf.Engine.Device;
 using Huruf.Engine.Storage;
@@ -35,6 +36,8 @@ public static class GameApp
         var engine = new GameEngine(store, clock, device);
         engine.Invoker.Strict = options.StrictMethodNames;
         engine.Audio.RecordLog = options.RecordSounds;
+        AdNetworks.Install(engine, new AdSupply { Fills = options.AdsFill, FillDelaySeconds = options.AdFillDelay },
+            Ads.AdSettings.Current.SecondNetwork.Placements());
         Scenes.SceneCatalog.RegisterAll(engine, options.Content ?? Scenes.GameContent.Load());
         engine.Boot(options.FirstScene);
         return engine;

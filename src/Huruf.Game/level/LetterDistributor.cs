@@ -70,11 +70,12 @@ public abstract class LetterDistributor : Component
             if (i < CharacterAnimator.Length) SetLabel(CharacterAnimator[i], letter);
         }
         var table = objects.Length switch { 3 => Shuffles3, 4 => Shuffles4, _ => null };
-        if (table is null) return;
+        // Without a letter for every tile a shuffle would blank some tile: such a level keeps its letters.
+        if (table is null || Kalima.Length < objects.Length) return;
         var lists = ShuffleLists;
         for (int s = 0; s < table.Length; s++)
             foreach (var index in table[s])
-                lists[s].Add(LetterAt(index) ?? "");
+                lists[s].Add(LetterAt(index)!);
     }
 
     private List<string>[] ShuffleLists => new[] { charactersRdm1, charactersRdm2, charactersRdm3, charactersRdm4, charactersRdm5 };

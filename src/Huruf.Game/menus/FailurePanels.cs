@@ -34,13 +34,15 @@ public sealed class viewerFailed : Component
 
     public void ViewerFailedPanel()
     {
-        Click();
         if (Owner.ActiveSelf)
         {
+            Click();
             Owner.SetActive(false);
             return;
         }
+        // The source sits on the panel, which cannot play while hidden: shown first, so the click is heard.
         Owner.SetActive(true);
+        Click();
         if (Controller.SoundClicks) source?.PlayOneShot(StartGameObject);
     }
 

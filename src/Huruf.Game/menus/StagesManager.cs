@@ -14,6 +14,7 @@ public sealed class StagesManager : Component
     public SceneObject? TextNumber;
     private Controller? controller;
     private string? _unlockKey;
+    private int _unlockKeyNumber;
 
     protected override void Started()
     {
@@ -24,7 +25,12 @@ public sealed class StagesManager : Component
     protected override void Frame()
     {
         if (NumberButton < 2) return;
-        _unlockKey ??= StoreKeys.Unlock(NumberButton);
+        // Built once per number so the per-frame read does not allocate, and anew if the button is renumbered.
+        if (_unlockKey is null || _unlockKeyNumber != NumberButton)
+        {
+            _unlockKey = StoreKeys.Unlock(NumberButton);
+            _unlockKeyNumber = NumberButton;
+        }
         Locked = Engine.Store.GetInt(_unlockKey);
         bool unlocked = Locked >= 1;
         Locker?.SetActive(!unlocked);

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace Huruf.Game.Settings;
@@ -9,16 +8,5 @@ public sealed record GameSettings
     [JsonPropertyName("storePage")] public string StorePage { get; init; } = "";
     [JsonPropertyName("privacyPage")] public string PrivacyPage { get; init; } = "";
 
-    public static GameSettings Load(string path)
-    {
-        try
-        {
-            return JsonSerializer.Deserialize<GameSettings>(File.ReadAllText(path)) ?? new GameSettings();
-        }
-        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"huruf: {path}: {e.Message}; the start screen's links are off");
-            return new GameSettings();
-        }
-    }
+    public static GameSettings Load(string path) => SettingsFile.Read<GameSettings>(path, "the start screen's links are off");
 }
