@@ -37,6 +37,9 @@ internal sealed class FrameLoop(
             surface.FeedInput(input);
             engine.Tick();
             long ticked = Stopwatch.GetTimestamp();
+            // Draw time runs from BeginDrawing through our calls and the flush of raylib's batch to GL;
+            // Present (buffer swap, vsync wait, event poll) is outside it. GPU work that the driver
+            // defers to the swap is not counted.
             surface.Draw(engine, now);
             long drawn = Stopwatch.GetTimestamp();
 

@@ -40,9 +40,9 @@ public static class HostProgram
             env.Error.WriteLine("huruf: see --help for the options and script commands");
             return Refused;
         }
-        if (!options.Headless && !DisplayCheck.HasDisplay(env))
+        if (!options.Headless && DisplayCheck.Problem(env) is { } problem)
         {
-            env.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            env.Error.WriteLine(problem);
             return Refused;
         }
         return Play(options, script, env);

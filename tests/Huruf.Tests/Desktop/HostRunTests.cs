@@ -93,6 +93,13 @@ public sealed class HostRunTests : IDisposable
     }
 
     [Fact]
+    public void A_display_that_does_not_answer_is_refused_before_the_native_library_sees_it()
+    {
+        Assert.Equal(2, Run("--frames 1", new() { ["DISPLAY"] = ":987" }));
+        Assert.Contains("cannot open the X display \":987\"", _err.ToString());
+    }
+
+    [Fact]
     public void Help_prints_the_options_and_script_commands()
     {
         Assert.Equal(0, Run("--help"));
