@@ -104,6 +104,12 @@ public static class HostProgram
             env.Error.WriteLine($"huruf: {e.Message}");
             return Refused;
         }
+        catch (LevelFileException e)
+        {
+            // A content mistake is the content author's to fix; the message names the file, level and field.
+            env.Error.WriteLine($"huruf: bad level file: {e.Message}");
+            return GameFailed;
+        }
         catch (Exception e)
         {
             env.Error.WriteLine($"huruf: the game failed: {e}");
