@@ -122,5 +122,24 @@ public class ArabicShaperTests
         Assert.True(perCall <= resultSize, $"{perCall} bytes a call; the result alone takes about {resultSize}");
     }
 
+    [Fact]
+    public void Any_mix_of_scripts_marks_and_controls_shapes_without_failing()
+    {
+        const string pool = "ابتثجحخدذرزسشصضطظعغفقكلمنهويءآأؤإئةىـ\u064B\u064E\u0650\u0651\u0652\u0654\u0670"
+            + "٠١٢ 0123456789 abcXYZ.,:;!?()[]«»%+-\u200C\u200D\u200E\u200F\u00A0\t";
+        var random = new Random(7);
+        for (int n = 0; n < 3000; n++)
+        {
+            var chars = new char[random.Next(0, 40)];
+            for (int i = 0; i < chars.Length; i++) chars[i] = pool[random.Next(pool.Length)];
+            var logical = new string(chars) + (n % 5 == 0 ? "😀" : "");
+            var display = ArabicShaper.ToDisplay(logical);
+            Assert.True(display.Length <= logical.Length, logical);
+            if (!ReferenceEquals(display, logical)) Assert.DoesNotContain('\u200D', display); // shaped text drops joiners
+            Assert.Equal(logical.Count(char.IsAsciiLetterOrDigit), display.Count(char.IsAsciiLetterOrDigit));
+            Assert.True(!display.Contains('\uDE00') || display.Contains("😀"), logical); // pairs stay whole
+        }
+    }
+
     private static string Hex(string s) => string.Join(" ", s.Select(c => ((int)c).ToString("X4")));
 }
