@@ -1,3 +1,4 @@
+using Huruf.Desktop.Ads;
 using Huruf.Desktop.Audio;
 using Huruf.Desktop.Device;
 using Huruf.Desktop.Input;
@@ -68,7 +69,7 @@ public static class HostProgram
         var step = options.FixedStep ?? (options.Headless ? HostOptions.DefaultHeadlessStep : (double?)null);
         IClock clock = step is null ? new RealClock() : new ManualClock();
         var device = new DesktopDevice(clock, env.Error, openBrowser: !options.Headless);
-        // Drawn over the scene and given the pointer first; house ads and the banner go here.
+        // Drawn over the scene and given the pointer first.
         var overlays = new OverlayStack();
         KeyValueStore? store = null;
         IHostSurface? surface = null;
@@ -87,6 +88,8 @@ public static class HostProgram
                 Content = content,
             });
             surface.Attach(engine);
+            // Headless runs have no one to close an ad, so there the ads close by themselves.
+            if (surface.Draws) overlays.Add(new HouseAdOverlay(engine));
             var loop = new FrameLoop(engine, surface, new InputRouter(engine.Pointer, overlays), device, clock, step,
                 options.Frames, script is null ? null : new ScriptRunner(script));
             try

@@ -17,7 +17,7 @@ public sealed record HostOptions
 
     public string? ScriptPath { get; init; }
 
-    /// <summary>Whether the simulated ad networks have ads; kept for the ads work, which reads it.</summary>
+    /// <summary>Whether the simulated ad networks have ads to show; null leaves the game's default (fill).</summary>
     public AdsFill? Ads { get; init; }
 
     public bool Stats { get; init; }

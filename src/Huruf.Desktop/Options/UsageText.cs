@@ -14,8 +14,7 @@ public static class UsageText
                              headless runs default to 1/60)
           --frames N         exit with 0 after N frames
           --script FILE      play the commands in FILE, one a line, while frames run
-          --ads fill|nofill  whether the simulated ad networks have ads to show (default fill;
-                             ads are not drawn on the desktop yet)
+          --ads fill|nofill  whether the simulated ad networks have ads to show (default fill)
           --stats            at exit, print frame count, update and draw times and peak memory
           --help             show this text
 
