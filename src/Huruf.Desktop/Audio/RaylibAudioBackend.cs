@@ -9,7 +9,7 @@ namespace Huruf.Desktop.Audio;
 /// use; one-shots overlap through aliases of one loaded sound; looping ambience plays as a stream
 /// per source and stops when its source goes away.
 /// </summary>
-internal sealed class RaylibAudioBackend(string? soundsDir, MissingFiles missing) : IAudioBackend, IDisposable
+internal sealed class RaylibAudioBackend(string soundsDir, ContentFiles files) : IAudioBackend, IDisposable
 {
     private const int VoicesPerClip = 8;
 
@@ -50,7 +50,7 @@ internal sealed class RaylibAudioBackend(string? soundsDir, MissingFiles missing
         }
         if (stream is null)
         {
-            if (missing.Load("sound", clip.Name, PathOf(clip.Name), Raylib.LoadMusicStream, m => Raylib.IsMusicValid(m)) is not { } music) return;
+            if (files.Load("sound", clip.Name, PathOf(clip.Name), Raylib.LoadMusicStream, m => Raylib.IsMusicValid(m)) is not { } music) return;
             _streams[source] = stream = new Stream(clip.Name, music);
         }
         stream.Music.Looping = source.Loop;
@@ -82,7 +82,7 @@ internal sealed class RaylibAudioBackend(string? soundsDir, MissingFiles missing
     }
 
     private Voices? LoadVoices(string name) =>
-        missing.Load("sound", name, PathOf(name), Raylib.LoadSound, s => Raylib.IsSoundValid(s)) is { } sound ? new Voices(sound) : null;
+        files.Load("sound", name, PathOf(name), Raylib.LoadSound, s => Raylib.IsSoundValid(s)) is { } sound ? new Voices(sound) : null;
 
     // A clip played again while it still sounds gets another voice, up to a few, then the oldest restarts.
     private static Sound FreeVoice(Voices voices)
@@ -101,7 +101,7 @@ internal sealed class RaylibAudioBackend(string? soundsDir, MissingFiles missing
         return reused;
     }
 
-    private string? PathOf(string name) => soundsDir is null ? null : Path.Combine(soundsDir, name + ".wav");
+    private string PathOf(string name) => Path.Combine(soundsDir, name + ".wav");
 
     private static void Unload(Stream stream)
     {

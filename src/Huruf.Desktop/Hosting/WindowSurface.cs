@@ -22,7 +22,7 @@ internal sealed class WindowSurface : IHostSurface
 
     private readonly OverlayStack _overlays;
     private readonly CanvasShake _shake;
-    private readonly MissingFiles _missing;
+    private readonly ContentFiles _files;
     private readonly SpriteCache _sprites;
     private readonly FontSet _fonts;
     private readonly SceneRenderer _renderer;
@@ -33,7 +33,7 @@ internal sealed class WindowSurface : IHostSurface
     {
         _overlays = overlays;
         _shake = shake;
-        _missing = new MissingFiles(errors);
+        _files = new ContentFiles(errors);
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(540, 960, "Huruf");
@@ -43,13 +43,12 @@ internal sealed class WindowSurface : IHostSurface
         Raylib.SetTargetFPS(60);
         FitToMonitor();
 
-        var contentRoot = ContentFolder.Find(() => ContentPaths.Root);
-        _sprites = new SpriteCache(ContentFolder.Find(() => ContentPaths.Sprites), _missing);
-        _fonts = new FontSet(contentRoot, _missing);
+        _sprites = new SpriteCache(ContentPaths.Sprites, _files);
+        _fonts = new FontSet(ContentPaths.Root, _files);
         _renderer = new SceneRenderer(_sprites, new TextDrawer(_fonts));
 
         if (trySound) Raylib.InitAudioDevice();
-        if (trySound && Raylib.IsAudioDeviceReady()) _audio = new RaylibAudioBackend(ContentFolder.Find(() => ContentPaths.Sounds), _missing);
+        if (trySound && Raylib.IsAudioDeviceReady()) _audio = new RaylibAudioBackend(ContentPaths.Sounds, _files);
     }
 
     public bool Draws => true;

@@ -5,7 +5,7 @@ namespace Huruf.Desktop.Rendering;
 
 /// <summary>
 /// The game's fonts, loaded once at a large size with bilinear filtering: the Arabic file for Arabic
-/// letters, digits and its punctuation, the Latin file for the rest. Without them (content missing)
+/// letters, digits and its punctuation, the Latin file for the rest. Without them (files missing)
 /// raylib's built-in font stands in, so text still shows.
 /// </summary>
 internal sealed class FontSet : IDisposable
@@ -16,15 +16,15 @@ internal sealed class FontSet : IDisposable
     private readonly string[] _files;
     private readonly bool _loaded;
 
-    public FontSet(string? contentRoot, MissingFiles missing)
+    public FontSet(string contentRoot, ContentFiles content)
     {
         var fonts = new List<Font>();
         var files = new List<string>();
         foreach (var file in FontFiles.All)
         {
-            var path = contentRoot is null ? null : Path.Combine(contentRoot, file);
+            var path = Path.Combine(contentRoot, file);
             var codepoints = file == FontFiles.Arabic ? FontCodepoints.Arabic : FontCodepoints.Latin;
-            if (missing.Load("font", file, path, p => Raylib.LoadFontEx(p, AtlasSize, codepoints, codepoints.Length), f => Raylib.IsFontValid(f)) is not { } font)
+            if (content.Load("font", file, path, p => Raylib.LoadFontEx(p, AtlasSize, codepoints, codepoints.Length), f => Raylib.IsFontValid(f)) is not { } font)
                 continue;
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
             fonts.Add(font);

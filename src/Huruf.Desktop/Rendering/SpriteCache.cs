@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Huruf.Desktop.Rendering;
 
 /// <summary>Sprite textures by name, loaded once from content/sprites/NAME.png with bilinear filtering.</summary>
-internal sealed class SpriteCache(string? spritesDir, MissingFiles missing) : IDisposable
+internal sealed class SpriteCache(string spritesDir, ContentFiles files) : IDisposable
 {
     private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
 
@@ -17,8 +17,8 @@ internal sealed class SpriteCache(string? spritesDir, MissingFiles missing) : ID
 
     private Texture2D? Load(string name)
     {
-        var path = spritesDir is null ? null : Path.Combine(spritesDir, name + ".png");
-        var texture = missing.Load("sprite", name, path, Raylib.LoadTexture, t => Raylib.IsTextureValid(t));
+        var path = Path.Combine(spritesDir, name + ".png");
+        var texture = files.Load("sprite", name, path, Raylib.LoadTexture, t => Raylib.IsTextureValid(t));
         if (texture is { } t) Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
         return texture;
     }

@@ -4,14 +4,14 @@ namespace Huruf.Desktop.Rendering;
 /// Loads sprites, sounds and fonts from content files, reporting each missing or unreadable one once,
 /// so a bad name neither crashes the game nor floods the terminal.
 /// </summary>
-internal sealed class MissingFiles(TextWriter errors)
+internal sealed class ContentFiles(TextWriter errors)
 {
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
 
     /// <summary>The loaded resource, or null (reported) when the file is missing or does not load.</summary>
-    public T? Load<T>(string kind, string name, string? path, Func<string, T> load, Func<T, bool> loaded) where T : struct
+    public T? Load<T>(string kind, string name, string path, Func<string, T> load, Func<T, bool> loaded) where T : struct
     {
-        if (path is not null && File.Exists(path))
+        if (File.Exists(path))
         {
             var resource = load(path);
             if (loaded(resource)) return resource;
@@ -20,11 +20,8 @@ internal sealed class MissingFiles(TextWriter errors)
         return null;
     }
 
-    public void Report(string kind, string name, string? path)
+    private void Report(string kind, string name, string path)
     {
-        if (!_reported.Add(kind + ":" + name)) return;
-        errors.WriteLine(path is null
-            ? $"huruf: {kind} \"{name}\" not found: the content folder was not found"
-            : $"huruf: {kind} \"{name}\" not found or unreadable at {path}");
+        if (_reported.Add(kind + ":" + name)) errors.WriteLine($"huruf: {kind} \"{name}\" not found or unreadable at {path}");
     }
 }
