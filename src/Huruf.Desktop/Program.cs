@@ -1,10 +1,8 @@
+using Huruf.Desktop.Hosting;
+
 namespace Huruf.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args)
-    {
-        Console.Error.WriteLine("huruf: the desktop host is not built yet");
-        return 2;
-    }
+    public static int Main(string[] args) => HostProgram.Run(args, HostEnvironment.Current);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Huruf.Desktop.Overlays;
 using Huruf.Engine.Ads;
 using Huruf.Engine.Core;
 using Huruf.Engine.UI;
@@ -11,7 +12,7 @@ namespace Huruf.Desktop.Ads;
 /// and a full-screen card with a countdown and a close or skip control. While a full-screen ad is
 /// up it takes every pointer event, so the game underneath gets none.
 /// </summary>
-public sealed class HouseAdOverlay
+public sealed class HouseAdOverlay : IOverlay
 {
     private static readonly Color Dim = new(0, 0, 0, 200);
     private static readonly Color Paper = new(250, 246, 236, 255);

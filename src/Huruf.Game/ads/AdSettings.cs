@@ -30,8 +30,8 @@ public sealed record SecondNetworkSettings
 {
     [JsonPropertyName("gameId")] public string GameId { get; init; } = "";
     [JsonPropertyName("testMode")] public bool TestMode { get; init; }
-    [JsonPropertyName("rewardPlacement")] public string RewardPlacement { get; init; } = "";
-    [JsonPropertyName("videoPlacement")] public string VideoPlacement { get; init; } = "";
+    [JsonPropertyName("rewardPlacement")] public string RewardPlacement { get; init; } = "rewardedVideo";
+    [JsonPropertyName("videoPlacement")] public string VideoPlacement { get; init; } = "video";
 
     /// <summary>The placements as the network has them set up for this game.</summary>
     public IEnumerable<VideoPlacement> Placements()

@@ -36,7 +36,7 @@ internal static class PlayScene
         var backgrounds = CommonObjects.AddBackgrounds(kit);
 
         var distributor = AddDistributor(kit, stage);
-        var top = PlaySceneHud.Build(kit);
+        var top = PlaySceneHud.Build(kit, stage);
         var lines = AddLines(kit);
         var slots = AddSlots(kit);
         var rows = AddRows(kit);

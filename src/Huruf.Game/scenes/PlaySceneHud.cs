@@ -14,7 +14,7 @@ internal sealed class PlaySceneHud
     public TextLabel Score { get; }
     public SceneObject Hint { get; }
 
-    private PlaySceneHud(SceneKit kit)
+    private PlaySceneHud(SceneKit kit, int stage)
     {
         _home = kit.Icon("HomeButton", null, 60, 60, "icon_home");
         _stages = kit.Icon("StagesButton", null, 166, 60, "icon_stages");
@@ -26,7 +26,8 @@ internal sealed class PlaySceneHud
         Score = kit.Text("Score", scorePlate, 130, 175, 190, 70, "0", 40, Palette.Ink, TextStyle.Bold);
         kit.Text("ScoreCaption", null, 130, 122, 200, 34, "النتيجة", 28, Rgba.White, TextStyle.Bold);
 
-        var levelPlate = kit.Picture("LevelPlate", null, 360, 170, 190, 110, "counter", blocks: false);
+        // Stage 2's caption is white and bold, so its plate is dark.
+        var levelPlate = kit.Picture("LevelPlate", null, 360, 170, 190, 110, "counter", stage == 2 ? Palette.Teal : Rgba.White, blocks: false);
         var caption = kit.Text("LevelCaption", levelPlate, 360, 142, 180, 40, "المستوى", 28, Palette.Ink);
         // The caption takes the stage's look.
         caption.Owner.AddComponent<SoundOnAnimation4>();
@@ -55,7 +56,7 @@ internal sealed class PlaySceneHud
         Hint = hint.Owner;
     }
 
-    public static PlaySceneHud Build(SceneKit kit) => new(kit);
+    public static PlaySceneHud Build(SceneKit kit, int stage) => new(kit, stage);
 
     public void Bind(LevelsController lc)
     {

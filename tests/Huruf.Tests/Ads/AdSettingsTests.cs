@@ -28,6 +28,8 @@ public class AdSettingsTests
 
             Assert.Equal(new SecondNetworkSettings(), settings.SecondNetwork);
             Assert.Equal(new FirstNetworkIds(), settings.FirstNetwork);
+            // The network keys its placements by id: the defaults must stay apart.
+            Assert.Equal(new[] { "rewardedVideo", "video" }, settings.SecondNetwork.Placements().Select(p => p.Id));
         }
         finally
         {

@@ -1,0 +1,62 @@
+using System.Diagnostics;
+using System.ComponentModel;
+
+namespace Huruf.Desktop.Device;
+
+/// <summary>
+/// Opens web pages in the player's browser. Only absolute http and https addresses are accepted, and
+/// the browser is started with an argument list, never through a shell, so no part of an address
+/// can run as a command.
+/// </summary>
+public static class UrlLauncher
+{
+    public enum Platform { Linux, MacOS, Windows }
+
+    public static Platform Current =>
+        OperatingSystem.IsWindows() ? Platform.Windows : OperatingSystem.IsMacOS() ? Platform.MacOS : Platform.Linux;
+
+    /// <summary>The process that opens the address, or null with the reason it was refused.</summary>
+    public static ProcessStartInfo? Plan(string url, Platform platform, out string? refusal)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            refusal = $"huruf: not opening \"{url}\": only absolute http and https addresses are opened";
+            return null;
+        }
+        refusal = null;
+        var info = new ProcessStartInfo { UseShellExecute = false };
+        switch (platform)
+        {
+            case Platform.Windows:
+                info.FileName = "rundll32";
+                info.ArgumentList.Add("url.dll,FileProtocolHandler");
+                break;
+            case Platform.MacOS:
+                info.FileName = "open";
+                break;
+            default:
+                info.FileName = "xdg-open";
+                break;
+        }
+        info.ArgumentList.Add(uri.AbsoluteUri);
+        return info;
+    }
+
+    public static void Open(string url, TextWriter errors)
+    {
+        var plan = Plan(url, Current, out var refusal);
+        if (plan is null)
+        {
+            errors.WriteLine(refusal);
+            return;
+        }
+        try
+        {
+            using var _ = Process.Start(plan);
+        }
+        catch (Win32Exception e)
+        {
+            errors.WriteLine($"huruf: could not start {plan.FileName} to open {plan.ArgumentList[^1]}: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,25 @@
+namespace Huruf.Desktop.Hosting;
+
+/// <summary>
+/// On Linux the window needs an X display (the native library draws through X11, which Wayland
+/// desktops provide through XWayland); without one the native library would crash, so the host
+/// refuses first with a line that says how to run instead.
+/// </summary>
+public static class DisplayCheck
+{
+    public const string NoDisplayMessage =
+        "huruf: no display (DISPLAY and WAYLAND_DISPLAY are unset); run with --headless, or under a virtual screen: xvfb-run -a dotnet run --project src/Huruf.Desktop";
+
+    /// <summary>Why a window cannot open here, or null when it can.</summary>
+    public static string? Problem(HostEnvironment env, Func<string, string?>? openX11 = null)
+    {
+        if (!env.IsLinux) return null;
+        var display = env.Variable("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+            return string.IsNullOrEmpty(env.Variable("WAYLAND_DISPLAY"))
+                ? NoDisplayMessage
+                : "huruf: Wayland without XWayland (DISPLAY is unset); the window needs an X display: enable XWayland, or run with --headless";
+        var failure = (openX11 ?? X11Display.TryOpen)(display);
+        return failure is null ? null : $"huruf: {failure}; run with --headless, or under a virtual screen: xvfb-run -a dotnet run --project src/Huruf.Desktop";
+    }
+}

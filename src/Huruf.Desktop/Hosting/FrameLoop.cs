@@ -1,0 +1,61 @@
+using System.Diagnostics;
+using Huruf.Desktop.Device;
+using Huruf.Desktop.Diagnostics;
+using Huruf.Desktop.Input;
+using Huruf.Desktop.Options;
+using Huruf.Desktop.Scripting;
+using Huruf.Engine.Core;
+using Huruf.Engine.Timing;
+
+namespace Huruf.Desktop.Hosting;
+
+/// <summary>
+/// Runs frames until the run ends. Each frame: advance the fixed-step clock, play the due script
+/// lines, feed the mouse, tick the engine, draw, take any screenshot or dump, then present.
+/// </summary>
+internal sealed class FrameLoop(
+    GameEngine engine,
+    IHostSurface surface,
+    InputRouter input,
+    DesktopDevice device,
+    IClock clock,
+    double? fixedStep,
+    long? frameLimit,
+    ScriptRunner? script)
+{
+    public FrameStats Stats { get; } = new();
+
+    public void Run()
+    {
+        while (!surface.CloseRequested)
+        {
+            if (fixedStep is { } step && clock is ManualClock manual) manual.Advance(step);
+            double now = clock.Now;
+
+            long start = Stopwatch.GetTimestamp();
+            script?.RunDue(now, engine, input);
+            surface.FeedInput(input);
+            engine.Tick();
+            long ticked = Stopwatch.GetTimestamp();
+            // Draw time runs from BeginDrawing through our calls and the flush of raylib's batch to GL;
+            // Present (buffer swap, vsync wait, event poll) is outside it. GPU work that the driver
+            // defers to the swap is not counted.
+            surface.Draw(engine, now);
+            long drawn = Stopwatch.GetTimestamp();
+
+            switch (script?.EndOfFrame)
+            {
+                case ScreenshotCommand shot when !surface.SaveScreenshot(shot.FilePath):
+                    throw new UsageException(shot.Line.Describe($"the screenshot could not be written to {Path.GetFullPath(shot.FilePath)}"));
+                case DumpCommand dump:
+                    SceneDump.WriteFile(engine, dump.FilePath);
+                    break;
+            }
+            surface.Present();
+            Stats.Record(ticked - start, drawn - ticked);
+
+            if (Stats.Frames == frameLimit) return;
+            if (script is { QuitRequested: true } || engine.QuitRequested || device.QuitRequested) return;
+        }
+    }
+}

@@ -1,0 +1,142 @@
+using Huruf.Desktop.Ads;
+using Huruf.Desktop.Audio;
+using Huruf.Desktop.Device;
+using Huruf.Desktop.Input;
+using Huruf.Desktop.Options;
+using Huruf.Desktop.Overlays;
+using Huruf.Desktop.Scripting;
+using Huruf.Engine.Core;
+using Huruf.Engine.Storage;
+using Huruf.Engine.Timing;
+using Huruf.Game;
+using Huruf.Game.Scenes;
+
+namespace Huruf.Desktop.Hosting;
+
+/// <summary>The executable's entry: options, checks, boot, the frame loop and a clean exit.</summary>
+public static class HostProgram
+{
+    public const int Ok = 0;
+    public const int GameFailed = 1;
+    public const int Refused = 2;
+
+    public static int Run(string[] args, HostEnvironment env)
+    {
+        HostOptions options;
+        IReadOnlyList<ScriptCommand>? script = null;
+        try
+        {
+            options = OptionsParser.Parse(args);
+            if (options.Help)
+            {
+                env.Out.WriteLine(UsageText.Text);
+                return Ok;
+            }
+            if (options.ScriptPath is { } path) script = ScriptParser.ParseFile(path);
+            CheckRunnable(options, script);
+        }
+        catch (UsageException e)
+        {
+            env.Error.WriteLine($"huruf: {e.Message}");
+            env.Error.WriteLine("huruf: see --help for the options and script commands");
+            return Refused;
+        }
+        if (!options.Headless && DisplayCheck.Problem(env) is { } problem)
+        {
+            env.Error.WriteLine(problem);
+            return Refused;
+        }
+        return Play(options, script, env);
+    }
+
+    private static void CheckRunnable(HostOptions options, IReadOnlyList<ScriptCommand>? script)
+    {
+        if (options.Headless && script?.OfType<ScreenshotCommand>().FirstOrDefault() is { } shot)
+            throw new UsageException(shot.Line.Describe("screenshot needs a window; it cannot run with --headless"));
+    }
+
+    private static void CheckScene(string? scene, GameContent content)
+    {
+        if (scene is null) return;
+        var probe = new GameEngine(KeyValueStore.InMemory(), new ManualClock());
+        SceneCatalog.RegisterAll(probe, content);
+        if (!probe.HasScene(scene))
+            throw new UsageException($"--scene \"{scene}\": no such scene (scenes: {string.Join(", ", probe.SceneNames.Select(n => $"\"{n}\""))})");
+    }
+
+    private static int Play(HostOptions options, IReadOnlyList<ScriptCommand>? script, HostEnvironment env)
+    {
+        var step = options.FixedStep ?? (options.Headless ? HostOptions.DefaultHeadlessStep : (double?)null);
+        IClock clock = step is null ? new RealClock() : new ManualClock();
+        var device = new DesktopDevice(clock, env.Error, openBrowser: !options.Headless);
+        // Drawn over the scene and given the pointer first.
+        var overlays = new OverlayStack();
+        KeyValueStore? store = null;
+        IHostSurface? surface = null;
+        try
+        {
+            var content = GameContent.Load();
+            CheckScene(options.Scene, content);
+            store = KeyValueStore.Open(options.SaveDir ?? DefaultSaveDir(), env.Error);
+            // The window comes first so the player sees it while the game boots.
+            surface = options.Headless ? new HeadlessSurface() : new WindowSurface(overlays, device.Shake, env.Error, SoundDeviceProbe.Worth(env));
+            var engine = GameApp.Boot(store, clock, device, new GameOptions
+            {
+                FirstScene = options.Scene ?? SceneNames.Menu,
+                StrictMethodNames = false,
+                AdsFill = options.Ads != AdsFill.NoFill,
+                Content = content,
+            });
+            surface.Attach(engine);
+            // Headless runs have no one to close an ad, so there the ads close by themselves.
+            if (surface.Draws) overlays.Add(new HouseAdOverlay(engine));
+            var loop = new FrameLoop(engine, surface, new InputRouter(engine.Pointer, overlays), device, clock, step,
+                options.Frames, script is null ? null : new ScriptRunner(script));
+            try
+            {
+                loop.Run();
+            }
+            finally
+            {
+                if (options.Stats) loop.Stats.Print(env.Out, surface.Draws);
+            }
+            return Ok;
+        }
+        catch (UsageException e)
+        {
+            env.Error.WriteLine($"huruf: {e.Message}");
+            return Refused;
+        }
+        catch (LevelFileException e)
+        {
+            // A content mistake is the content author's to fix; the message names the file, level and field.
+            env.Error.WriteLine($"huruf: bad level file: {e.Message}");
+            return GameFailed;
+        }
+        catch (Exception e)
+        {
+            env.Error.WriteLine($"huruf: the game failed: {e}");
+            return GameFailed;
+        }
+        finally
+        {
+            FlushQuietly(store, env.Error);
+            surface?.Dispose();
+        }
+    }
+
+    private static void FlushQuietly(KeyValueStore? store, TextWriter errors)
+    {
+        try
+        {
+            store?.Flush();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"huruf: the save could not be written at exit: {e.Message}");
+        }
+    }
+
+    public static string DefaultSaveDir() =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Huruf");
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Huruf.Desktop.Text;
+using Huruf.Engine.Core;
+using Huruf.Engine.UI;
+using Raylib_cs;
+
+namespace Huruf.Desktop.Rendering;
+
+/// <summary>
+/// Draws text labels in their object's rectangle, shaped for display. Each label's glyph layout is
+/// kept until its text changes, so drawing a steady scene allocates nothing.
+/// </summary>
+internal sealed class TextDrawer(FontSet fonts)
+{
+    private sealed class Layout
+    {
+        public int Version = -1;
+        public int[] Codepoints = [];
+        public byte[] Fonts = [];
+        public float[] X = [];
+        public float Width;
+    }
+
+    private readonly ConditionalWeakTable<TextLabel, Layout> _layouts = new();
+
+    public void Draw(TextLabel label, SceneObject obj)
+    {
+        var layout = LayoutOf(label);
+        if (layout.Codepoints.Length == 0) return;
+        float size = label.FontSize * MathF.Abs(obj.WorldScale.Y);
+        if (size <= 0) return;
+        float scale = size / fonts.BaseSize;
+        var (x, y, w, h) = obj.WorldRect;
+        float width = layout.Width * scale;
+        float left = label.Align switch
+        {
+            TextAlign.Left => x,
+            TextAlign.Right => x + w - width,
+            _ => x + (w - width) / 2f,
+        };
+        float top = y + (h - size) / 2f;
+        var centre = new Vector2(x + w / 2f, y + h / 2f);
+        var color = label.Color.ToRaylib();
+
+        // Drawn about the object's centre so a rotated label turns with its rectangle.
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(centre.X, centre.Y, 0);
+        Rlgl.Rotatef(obj.Rotation, 0, 0, 1);
+        var origin = new Vector2(left - centre.X, top - centre.Y);
+        DrawGlyphs(layout, origin, size, scale, color);
+        // Bold is a second pass a hair to the side.
+        if (label.Style == TextStyle.Bold) DrawGlyphs(layout, origin + new Vector2(MathF.Max(1f, size / 32f), 0), size, scale, color);
+        Rlgl.PopMatrix();
+    }
+
+    private void DrawGlyphs(Layout layout, Vector2 origin, float size, float scale, Color color)
+    {
+        for (int i = 0; i < layout.Codepoints.Length; i++)
+        {
+            int cp = layout.Codepoints[i];
+            if (cp == ' ') continue;
+            Raylib.DrawTextCodepoint(fonts[layout.Fonts[i]], cp, origin + new Vector2(layout.X[i] * scale, 0), size, color);
+        }
+    }
+
+    private Layout LayoutOf(TextLabel label)
+    {
+        var layout = _layouts.GetOrCreateValue(label);
+        if (layout.Version == label.Version) return layout;
+        layout.Version = label.Version;
+        var display = ArabicShaper.ToDisplay(label.Text);
+        var codepoints = new List<int>(display.Length);
+        foreach (var rune in display.EnumerateRunes()) codepoints.Add(rune.Value);
+        int n = codepoints.Count;
+        layout.Codepoints = [.. codepoints];
+        layout.Fonts = new byte[n];
+        layout.X = new float[n];
+        float pen = 0;
+        for (int i = 0; i < n; i++)
+        {
+            var (font, advance) = fonts.Glyph(layout.Codepoints[i]);
+            layout.Fonts[i] = (byte)font;
+            layout.X[i] = pen;
+            pen += advance;
+        }
+        layout.Width = pen;
+        return layout;
+    }
+}
