@@ -1,5 +1,4 @@
 using System.Numerics;
-using Huruf.CrashHarness;
 using Huruf.Engine.Core;
 using Huruf.Engine.UI;
 using Huruf.Game;

@@ -1,10 +1,10 @@
 using Huruf.Engine.Core;
 using Huruf.Game.Level;
 
-namespace Huruf.CrashHarness;
+namespace Huruf.Tests.Soak;
 
 /// <summary>Which tiles spell a word by the letters they show now (a shuffle moves letters between tiles).</summary>
-public static class TileSpelling
+internal static class TileSpelling
 {
     /// <summary>The active tiles for the word's letters in order, each tile once; stops at the first letter no free tile shows.</summary>
     public static List<SceneObject> Tiles(GameEngine engine, string word)
