@@ -6,14 +6,15 @@ namespace Huruf.Tests.Reliability;
 /// <summary>A whole content folder that fails to load reports one clean error naming the bad file, never a raw parser or null fault.</summary>
 public class ContentFolderTests
 {
-    private static TempDir CopyOfShippedContent()
+    /// <summary>A copy of the shipped content folder, to spoil a file of.</summary>
+    internal static TempDir CopyOfShippedContent()
     {
-        var dir = new TempDir();
-        Directory.CreateDirectory(Path.Combine(dir.Path, "levels"));
-        foreach (var file in Directory.GetFiles(ContentPaths.Levels, "*.json"))
-            File.Copy(file, Path.Combine(dir.Path, "levels", Path.GetFileName(file)));
-        File.Copy(Path.Combine(ContentPaths.Root, "settings.json"), Path.Combine(dir.Path, "settings.json"));
-        return dir;
+        var copy = new TempDir();
+        foreach (var dir in Directory.GetDirectories(ContentPaths.Root, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Combine(copy.Path, Path.GetRelativePath(ContentPaths.Root, dir)));
+        foreach (var file in Directory.GetFiles(ContentPaths.Root, "*", SearchOption.AllDirectories))
+            File.Copy(file, Path.Combine(copy.Path, Path.GetRelativePath(ContentPaths.Root, file)));
+        return copy;
     }
 
     [Fact]

@@ -82,6 +82,7 @@ public class ExecutableCrashTests
         var (save, dumps) = Prepare(dir, frames);
         using var game = Start(dir, save.Directory!.FullName);
         var errors = game.StandardError.ReadToEndAsync();
+        _ = game.StandardOutput.ReadToEndAsync();
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)), "the recorded run did not finish");
         Assert.True(game.ExitCode == 0, $"the recorded run failed ({game.ExitCode}): {errors.Result}");
         var history = Enumerable.Range(0, frames.Count).Select(k => StoreIn(ScriptedPlay.DumpPath(dumps, k))).ToList();
@@ -101,18 +102,8 @@ public class ExecutableCrashTests
         return (save, dumps);
     }
 
-    private static Process Start(TempDir dir, string saveDir)
-    {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Huruf.Desktop.dll"));
-        foreach (var arg in new[] { "--headless", "--save-dir", saveDir, "--scene", SceneNames.Stage1, "--script", dir.File("play.txt") })
-            start.ArgumentList.Add(arg);
-        return Process.Start(start)!;
-    }
+    private static Process Start(TempDir dir, string saveDir) =>
+        DesktopProcess.Start(new[] { "--headless", "--save-dir", saveDir, "--scene", SceneNames.Stage1, "--script", dir.File("play.txt") });
 
     // Dumps are written in frame order; a kill can cut only the last one short.
     private static int LastWholeDump(string dumps)
