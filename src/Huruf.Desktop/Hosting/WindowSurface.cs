@@ -35,7 +35,9 @@ internal sealed class WindowSurface : IHostSurface
         _shake = shake;
         _files = new ContentFiles(errors);
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        // No multisampling: the sprites carry their own anti-aliased edges and are drawn with bilinear
+        // filtering, and a 4x buffer costs some 35 MB on a software GL for no visible gain.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(540, 960, "Huruf");
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
         Raylib.SetWindowMinSize(180, 320);
