@@ -26,9 +26,9 @@ public sealed partial class LevelsController
         {
             var row = builder[j];
             if (row is null) continue;
-            for (int k = 0; k < (CurrentRecord?.ReversedAnswer[j].Length ?? 0); k++)
+            // The answer is read again from the current record before every pass.
+            for (int k = 0; CurrentRecord?.ReversedAnswer[j] is { } answer && k < answer.Length; k++)
             {
-                var answer = CurrentRecord!.ReversedAnswer[j];
                 if (number is not null) number.Number = k;
                 if (label is not null)
                 {

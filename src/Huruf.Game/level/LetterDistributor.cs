@@ -72,13 +72,21 @@ public abstract class LetterDistributor : Component
         var table = objects.Length switch { 3 => Shuffles3, 4 => Shuffles4, _ => null };
         // Without a letter for every tile a shuffle would blank some tile: such a level keeps its letters.
         if (table is null || Kalima.Length < objects.Length) return;
-        var lists = ShuffleLists;
         for (int s = 0; s < table.Length; s++)
             foreach (var index in table[s])
-                lists[s].Add(LetterAt(index)!);
+                ShuffleList(s)!.Add(LetterAt(index)!);
     }
 
-    private List<string>[] ShuffleLists => new[] { charactersRdm1, charactersRdm2, charactersRdm3, charactersRdm4, charactersRdm5 };
+    /// <summary>The shuffle list that an <see cref="indexer"/> value selects: 0 is charactersRdm1 ... 4 is charactersRdm5.</summary>
+    private List<string>? ShuffleList(int index) => index switch
+    {
+        0 => charactersRdm1,
+        1 => charactersRdm2,
+        2 => charactersRdm3,
+        3 => charactersRdm4,
+        4 => charactersRdm5,
+        _ => null,
+    };
 
     private string? LetterAt(int index)
     {
@@ -118,15 +126,7 @@ public abstract class LetterDistributor : Component
     {
         for (int i = 0; i < objects.Length; i++)
         {
-            var list = indexer switch
-            {
-                0 => charactersRdm1,
-                1 => charactersRdm2,
-                2 => charactersRdm3,
-                3 => charactersRdm4,
-                4 => charactersRdm5,
-                _ => null,
-            };
+            var list = ShuffleList(indexer);
             var tile = objects[i];
             var slot = i < CharacterAnimator.Length ? CharacterAnimator[i] : null;
             // A level whose tile count has no shuffle table keeps each tile's letter as it is.
