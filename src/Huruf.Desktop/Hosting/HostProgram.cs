@@ -55,9 +55,8 @@ public static class HostProgram
             throw new UsageException(shot.Line.Describe("screenshot needs a window; it cannot run with --headless"));
     }
 
-    private static void CheckScene(string? scene, GameContent content)
+    private static void CheckScene(string scene, GameContent content)
     {
-        if (scene is null) return;
         var probe = new GameEngine(KeyValueStore.InMemory(), new ManualClock());
         SceneCatalog.RegisterAll(probe, content);
         if (!probe.HasScene(scene))
@@ -75,11 +74,13 @@ public static class HostProgram
         IHostSurface? surface = null;
         try
         {
-            var content = GameContent.Load();
-            CheckScene(options.Scene, content);
+            // The content files are read while the window opens, so the player sees it sooner; a --scene
+            // is checked against them first, so a refused name never opens a window.
+            var loading = Task.Run(GameContent.Load);
+            if (options.Scene is not null) CheckScene(options.Scene, loading.GetAwaiter().GetResult());
             store = KeyValueStore.Open(options.SaveDir ?? DefaultSaveDir(), env.Error);
-            // The window comes first so the player sees it while the game boots.
             surface = options.Headless ? new HeadlessSurface() : new WindowSurface(overlays, device.Shake, env.Error, SoundDeviceProbe.Worth(env));
+            var content = loading.GetAwaiter().GetResult();
             var engine = GameApp.Boot(store, clock, device, new GameOptions
             {
                 FirstScene = options.Scene ?? SceneNames.Menu,
