@@ -88,7 +88,7 @@ public static class HostProgram
                 AdsFill = options.Ads != AdsFill.NoFill,
                 Content = content,
             });
-            surface.Attach(engine);
+            surface.Attach(engine, content);
             // Headless runs have no one to close an ad, so there the ads close by themselves.
             if (surface.Draws) overlays.Add(new HouseAdOverlay(engine));
             var loop = new FrameLoop(engine, surface, new InputRouter(engine.Pointer, overlays), device, clock, step,

@@ -1,5 +1,6 @@
 using Huruf.Desktop.Input;
 using Huruf.Engine.Core;
+using Huruf.Game.Scenes;
 
 namespace Huruf.Desktop.Hosting;
 
@@ -10,8 +11,8 @@ internal interface IHostSurface : IDisposable
 
     bool CloseRequested { get; }
 
-    /// <summary>Connects the booted game (sound backend, renderer).</summary>
-    void Attach(GameEngine engine);
+    /// <summary>Connects the booted game (sound backend, renderer and the fonts for its content).</summary>
+    void Attach(GameEngine engine, GameContent content);
 
     void FeedInput(InputRouter input);
 
@@ -32,7 +33,7 @@ internal sealed class HeadlessSurface : IHostSurface
 {
     public bool Draws => false;
     public bool CloseRequested => false;
-    public void Attach(GameEngine engine) { }
+    public void Attach(GameEngine engine, GameContent content) { }
     public void FeedInput(InputRouter input) { }
     public bool Draw(GameEngine engine, double now, bool mustDraw) => false;
     public bool SaveScreenshot(string path) => throw new InvalidOperationException("a headless run has no window to take a screenshot of");

@@ -4,6 +4,7 @@ using Huruf.Desktop.Device;
 using Huruf.Desktop.Input;
 using Huruf.Desktop.Overlays;
 using Huruf.Desktop.Rendering;
+using Huruf.Desktop.Text;
 using Huruf.Engine.Audio;
 using Huruf.Engine.Core;
 using Huruf.Game.Scenes;
@@ -38,8 +39,8 @@ internal sealed class WindowSurface : IHostSurface
     private readonly CanvasShake _shake;
     private readonly ContentFiles _files;
     private readonly SpriteCache _sprites;
-    private readonly FontSet _fonts;
-    private readonly SceneRenderer _renderer;
+    private FontSet? _fonts;
+    private SceneRenderer? _renderer;
     private readonly RaylibAudioBackend? _audio;
     private Vector2? _lastMouse;
 
@@ -60,8 +61,6 @@ internal sealed class WindowSurface : IHostSurface
         FitToMonitor();
 
         _sprites = new SpriteCache(ContentPaths.Sprites, _files);
-        _fonts = new FontSet(ContentPaths.Root, _files);
-        _renderer = new SceneRenderer(_sprites, new TextDrawer(_fonts));
 
         if (trySound) Raylib.InitAudioDevice();
         if (trySound && Raylib.IsAudioDeviceReady()) _audio = new RaylibAudioBackend(ContentPaths.Sounds, _files);
@@ -71,8 +70,11 @@ internal sealed class WindowSurface : IHostSurface
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
-    public void Attach(GameEngine engine)
+    public void Attach(GameEngine engine, GameContent content)
     {
+        // The fonts wait for the content, whose letters they must hold.
+        _fonts = new FontSet(ContentPaths.Root, _files, ContentText.Of(content));
+        _renderer = new SceneRenderer(_sprites, new TextDrawer(_fonts));
         if (_audio is null) return;
         engine.Audio.Backend = _audio;
         // Ambience that started while the first scene was built, before the backend was attached.
@@ -101,8 +103,9 @@ internal sealed class WindowSurface : IHostSurface
             Rotation = 0,
             Zoom = view.Scale,
         };
+        var renderer = _renderer ?? throw new InvalidOperationException("the window draws once the game is attached");
         _frame.Clear();
-        _renderer.Record(engine, _frame);
+        renderer.Record(engine, _frame);
         int overlays = _overlays.Appearance();
         bool focused = Raylib.IsWindowFocused();
         double wall = Raylib.GetTime();
@@ -118,7 +121,7 @@ internal sealed class WindowSurface : IHostSurface
         Raylib.BeginMode2D(camera);
         // The canvas colour shows only where the scene leaves the canvas uncovered.
         if (!CoversCanvas(_frame)) Raylib.DrawRectangle(0, 0, (int)SceneCatalog.CanvasWidth, (int)SceneCatalog.CanvasHeight, CanvasBackground);
-        _renderer.Play(_frame);
+        renderer.Play(_frame);
         _overlays.DrawAll();
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
@@ -208,7 +211,7 @@ internal sealed class WindowSurface : IHostSurface
     {
         _audio?.Dispose();
         if (_audio is not null) Raylib.CloseAudioDevice();
-        _fonts.Dispose();
+        _fonts?.Dispose();
         _sprites.Dispose();
         Raylib.CloseWindow();
     }

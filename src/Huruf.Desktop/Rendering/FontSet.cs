@@ -5,7 +5,8 @@ namespace Huruf.Desktop.Rendering;
 
 /// <summary>
 /// The game's fonts, loaded once at a large size with bilinear filtering: the Arabic file for Arabic
-/// letters, digits and its punctuation, the Latin file for the rest. Without them (files missing)
+/// letters, digits and its punctuation (only the glyphs the game can draw, see
+/// <see cref="FontCodepoints.ArabicDrawn"/>), the Latin file for the rest. Without them (files missing)
 /// raylib's built-in font stands in, so text still shows.
 /// </summary>
 internal sealed class FontSet : IDisposable
@@ -16,14 +17,15 @@ internal sealed class FontSet : IDisposable
     private readonly string[] _files;
     private readonly bool _loaded;
 
-    public FontSet(string contentRoot, ContentFiles content)
+    /// <param name="texts">Text from the content files (level letters and answers), whose letters must draw too.</param>
+    public FontSet(string contentRoot, ContentFiles content, IEnumerable<string> texts)
     {
         var fonts = new List<Font>();
         var files = new List<string>();
         foreach (var file in FontFiles.All)
         {
             var path = Path.Combine(contentRoot, file);
-            var codepoints = file == FontFiles.Arabic ? FontCodepoints.Arabic : FontCodepoints.Latin;
+            var codepoints = file == FontFiles.Arabic ? FontCodepoints.ArabicDrawn(texts) : FontCodepoints.Latin;
             if (content.Load("font", file, path, p => Raylib.LoadFontEx(p, AtlasSize, codepoints, codepoints.Length), f => Raylib.IsFontValid(f)) is not { } font)
                 continue;
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
