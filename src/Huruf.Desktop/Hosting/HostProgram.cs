@@ -4,6 +4,7 @@ using Huruf.Desktop.Device;
 using Huruf.Desktop.Input;
 using Huruf.Desktop.Options;
 using Huruf.Desktop.Overlays;
+using Huruf.Desktop.Rendering;
 using Huruf.Desktop.Scripting;
 using Huruf.Engine.Core;
 using Huruf.Engine.Storage;
@@ -72,23 +73,31 @@ public static class HostProgram
         var overlays = new OverlayStack();
         KeyValueStore? store = null;
         IHostSurface? surface = null;
+        Task? booting = null;
         try
         {
-            // The content files are read while the window opens, so the player sees it sooner; a --scene
-            // is checked against them first, so a refused name never opens a window.
+            // The content files are read and the game boots while the window opens, so the player sees it
+            // sooner; a --scene is checked against the content first, so a refused name never opens a window.
             var loading = Task.Run(GameContent.Load);
             if (options.Scene is not null) CheckScene(options.Scene, loading.GetAwaiter().GetResult());
-            store = KeyValueStore.Open(options.SaveDir ?? DefaultSaveDir(), env.Error);
-            surface = options.Headless ? new HeadlessSurface() : new WindowSurface(overlays, device.Shake, env.Error, SoundDeviceProbe.Worth(env));
-            var content = loading.GetAwaiter().GetResult();
-            var engine = GameApp.Boot(store, clock, device, new GameOptions
+            var opened = store = KeyValueStore.Open(options.SaveDir ?? DefaultSaveDir(), env.Error);
+            var boot = Task.Run(async () =>
             {
-                FirstScene = options.Scene ?? SceneNames.Menu,
-                StrictMethodNames = false,
-                AdsFill = options.Ads != AdsFill.NoFill,
-                Content = content,
+                var loaded = await loading;
+                var booted = GameApp.Boot(opened, clock, device, new GameOptions
+                {
+                    FirstScene = options.Scene ?? SceneNames.Menu,
+                    StrictMethodNames = false,
+                    AdsFill = options.Ads != AdsFill.NoFill,
+                    Content = loaded,
+                });
+                // The fonts' glyphs are rasterised here too, off the window's thread.
+                return (options.Headless ? null : PreparedAssets.Prepare(loaded, env.Error), booted);
             });
-            surface.Attach(engine, content);
+            booting = boot;
+            surface = options.Headless ? new HeadlessSurface() : new WindowSurface(overlays, device.Shake, env.Error, SoundDeviceProbe.Worth(env));
+            var (assets, engine) = boot.GetAwaiter().GetResult();
+            surface.Attach(engine, assets);
             // Headless runs have no one to close an ad, so there the ads close by themselves.
             if (surface.Draws) overlays.Add(new HouseAdOverlay(engine));
             var loop = new FrameLoop(engine, surface, new InputRouter(engine.Pointer, overlays), device, clock, step,
@@ -121,6 +130,15 @@ public static class HostProgram
         }
         finally
         {
+            // A boot still running (the window failed to open) uses the store: let it end first.
+            try
+            {
+                booting?.Wait();
+            }
+            catch (AggregateException)
+            {
+                // Reported already, or moot: the window's failure is the one that counts.
+            }
             FlushQuietly(store, env.Error);
             surface?.Dispose();
         }

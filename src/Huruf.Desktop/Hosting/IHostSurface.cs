@@ -1,6 +1,6 @@
 using Huruf.Desktop.Input;
 using Huruf.Engine.Core;
-using Huruf.Game.Scenes;
+using Huruf.Desktop.Rendering;
 
 namespace Huruf.Desktop.Hosting;
 
@@ -11,8 +11,8 @@ internal interface IHostSurface : IDisposable
 
     bool CloseRequested { get; }
 
-    /// <summary>Connects the booted game (sound backend, renderer and the fonts for its content).</summary>
-    void Attach(GameEngine engine, GameContent content);
+    /// <summary>Connects the booted game (sound backend, renderer) and uploads the fonts and sprites prepared for it.</summary>
+    void Attach(GameEngine engine, PreparedAssets? assets);
 
     void FeedInput(InputRouter input);
 
@@ -33,7 +33,7 @@ internal sealed class HeadlessSurface : IHostSurface
 {
     public bool Draws => false;
     public bool CloseRequested => false;
-    public void Attach(GameEngine engine, GameContent content) { }
+    public void Attach(GameEngine engine, PreparedAssets? assets) { }
     public void FeedInput(InputRouter input) { }
     public bool Draw(GameEngine engine, double now, bool mustDraw) => false;
     public bool SaveScreenshot(string path) => throw new InvalidOperationException("a headless run has no window to take a screenshot of");

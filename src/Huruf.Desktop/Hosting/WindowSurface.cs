@@ -4,7 +4,6 @@ using Huruf.Desktop.Device;
 using Huruf.Desktop.Input;
 using Huruf.Desktop.Overlays;
 using Huruf.Desktop.Rendering;
-using Huruf.Desktop.Text;
 using Huruf.Engine.Audio;
 using Huruf.Engine.Core;
 using Huruf.Game.Scenes;
@@ -70,10 +69,10 @@ internal sealed class WindowSurface : IHostSurface
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
-    public void Attach(GameEngine engine, GameContent content)
+    public void Attach(GameEngine engine, PreparedAssets? assets)
     {
-        // The fonts wait for the content, whose letters they must hold.
-        _fonts = new FontSet(ContentPaths.Root, _files, ContentText.Of(content));
+        ArgumentNullException.ThrowIfNull(assets);
+        _fonts = new FontSet(assets.Fonts);
         _renderer = new SceneRenderer(_sprites, new TextDrawer(_fonts));
         if (_audio is null) return;
         engine.Audio.Backend = _audio;

@@ -22,17 +22,22 @@ internal sealed class SpriteCache(string spritesDir, ContentFiles files) : IDisp
     {
         var path = Path.Combine(spritesDir, name + ".png");
         var image = files.Load("sprite", name, path, Raylib.LoadImage, i => Raylib.IsImageValid(i));
-        if (image is not { } img) return null;
+        return image is { } img ? Upload(img) : null;
+    }
+
+    // Makes the texture and frees the image.
+    private static SpriteTexture? Upload(Image image)
+    {
         try
         {
-            var texture = Raylib.LoadTextureFromImage(img);
+            var texture = Raylib.LoadTextureFromImage(image);
             if (!Raylib.IsTextureValid(texture)) return null;
             Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            return new SpriteTexture(texture, IsOpaque(img));
+            return new SpriteTexture(texture, IsOpaque(image));
         }
         finally
         {
-            Raylib.UnloadImage(img);
+            Raylib.UnloadImage(image);
         }
     }
 
