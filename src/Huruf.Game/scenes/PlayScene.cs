@@ -29,7 +29,7 @@ internal static class PlayScene
     public static readonly Vector2 GatheringPoint = new(360, 1010);
 
     /// <summary>The preview stages' notice: below the bottom tiles, clear of the banner strip under it.</summary>
-    public const float NoticeY = 1198f;
+    public const float NoticeY = 1202f;
 
     public static void Build(GameEngine engine, int stage, IReadOnlyList<LevelData> levels, string? notice = null)
     {
@@ -48,7 +48,7 @@ internal static class PlayScene
         var cell = AddCellTemplate(kit, templates);
         var spark = AddSparkTemplate(kit, templates);
         var levelObjects = levels.Select((level, i) => AddLevel(kit, stage, i, level)).ToArray();
-        if (notice is not null) kit.Text("Notice", null, 360, NoticeY, 680, 50, notice, 32, Rgba.White, TextStyle.Bold);
+        if (notice is not null) kit.Text("Notice", null, 360, NoticeY, 680, 46, notice, 32, Rgba.White, TextStyle.Bold);
         if (distributor is not null) kit.Icon("ShuffleButton", null, 640, 1180, "icon_shuffle", distributor.Dmasha);
 
         // The coin target sits with the counters, under the panels' dim backdrop; the tokens fly above everything.
