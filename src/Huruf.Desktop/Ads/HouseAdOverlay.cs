@@ -81,7 +81,7 @@ public sealed class HouseAdOverlay : IOverlay
         Raylib.DrawRectangleRec(ToRaylib(r), Strip);
         var badge = new CanvasRect(r.X + r.Width - 84, r.Y + 8, 76, r.Height - 16);
         DrawBadge(text, badge, 24);
-        text.Draw(HouseAdLayout.BannerText, new Rectangle(r.X + 4, r.Y, r.Width - 92, r.Height), 28, Paper, bold: true);
+        text.Draw(HouseAdLayout.BannerText, new Rectangle(r.X + 4, r.Y, r.Width - 92, r.Height), 30, Paper, bold: true);
     }
 
     private void DrawShow(OverlayText text, AdShow show)

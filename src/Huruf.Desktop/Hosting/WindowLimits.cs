@@ -9,7 +9,7 @@ namespace Huruf.Desktop.Hosting;
 public static class WindowLimits
 {
     /// <summary>Drawn text below this many pixels a line is hard to read, Arabic more than Latin.</summary>
-    public const float LegibleTextPixels = 16f;
+    public const float LegibleTextPixels = 18f;
 
     public const int MinWidth = 405;
     public const int MinHeight = 720;

@@ -146,7 +146,7 @@ internal static class PlayScene
         var cell = kit.Picture("Cell", templates, 0, 0, 64, 64, "cell", blocks: false);
         cell.AddComponent<GridLayout>();
         cell.AddComponent<ObjecttScripte>();
-        var letter = kit.Text("Letter", cell, 0, 0, 64, 64, "", 40, Palette.Ink, TextStyle.Bold);
+        var letter = kit.Text("Letter", cell, 0, 0, 64, 64, "", 46, Palette.Ink, TextStyle.Bold);
         letter.Enabled = false;
         return cell;
     }

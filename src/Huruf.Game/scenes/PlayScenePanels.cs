@@ -33,9 +33,9 @@ internal sealed class PlayScenePanels
             star.SetActive(false);
             _stars[i] = star;
         }
-        kit.Text("SuccessScoreCaption", _success, Cx, Cy + 60, 300, 40, "النتيجة", 30, Palette.Ink);
+        kit.Text("SuccessScoreCaption", _success, Cx, Cy + 60, 300, 40, "النتيجة", 32, Palette.Ink);
         _successScore = kit.Text("SuccessScore", _success, Cx, Cy + 105, 300, 60, "0", 48, Palette.Accent, TextStyle.Bold);
-        kit.Text("SuccessHint", _success, Cx, Cy + 160, 500, 40, "لا نقاط لديك، شاهد فيديو لتكمل", 30, Palette.Ink);
+        kit.Text("SuccessHint", _success, Cx, Cy + 160, 500, 40, "لا نقاط لديك، شاهد فيديو لتكمل", 32, Palette.Ink);
         var award = kit.Node("ScoreAward", _success, Cx, Cy + 105);
         award.AddComponent<Animator>().Clip = Clips.ScoreAward;
         kit.Source(award);
@@ -83,7 +83,7 @@ internal sealed class PlayScenePanels
         manager.YourScore = _viewerFailed.ScoreText = score;
         manager.Yourpoints = _viewerFailed.PointsText = points;
         _viewerFailed.BonusText = bonus;
-        kit.Text("FailedNextText", _failed, Cx, Cy + 180, 520, 44, "تعود إلى القائمة بعد لحظات", 30, Palette.Ink);
+        kit.Text("FailedNextText", _failed, Cx, Cy + 180, 520, 44, "تعود إلى القائمة بعد لحظات", 32, Palette.Ink);
         _failedHome = kit.Button("FailedHomeButton", _failed, Cx + 130, Cy + 270, 240, 90, "button", "القائمة الآن", _viewerFailed.Homme);
         // Only hides the panel for a look at the level: the game still goes to the Menu.
         kit.Button("FailedCloseButton", _failed, Cx - 130, Cy + 270, 240, 90, "button", "إخفاء", _viewerFailed.ViewerFailedPanel);
