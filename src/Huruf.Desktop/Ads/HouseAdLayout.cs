@@ -39,12 +39,12 @@ public static class HouseAdLayout
     {
         AdFormat.RewardedVideo => "فيديو بمكافأة",
         AdFormat.Video => "فيديو",
-        _ => "إعلان لحروف",
+        _ => "لعبة حروف",
     };
 
     public static string Hint(AdShow show) => show.Format == AdFormat.RewardedVideo
         ? (show.HasEnded ? "ربحت المكافأة، أغلق لتجمعها" : "شاهد حتى النهاية لتربح نقاطاً")
-        : "حروف: كلمة جديدة كل يوم";
+        : "كلمة جديدة كل يوم";
 
     /// <summary>The one control: a countdown while it is locked, skip before the end, close after.</summary>
     public static string ControlLabel(AdShow show)
