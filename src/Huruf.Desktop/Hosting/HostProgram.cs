@@ -99,7 +99,12 @@ public static class HostProgram
             var (assets, engine) = boot.GetAwaiter().GetResult();
             surface.Attach(engine, assets);
             // Headless runs have no one to close an ad, so there the ads close by themselves.
-            if (surface.Draws) overlays.Add(new HouseAdOverlay(engine));
+            if (surface is WindowSurface window)
+            {
+                var overlayText = new OverlayText(window.Fonts);
+                overlays.Add(new HouseAdOverlay(engine, overlayText));
+                overlays.Add(new LinkNoticeOverlay(device.LinkFailures, clock, overlayText));
+            }
             var loop = new FrameLoop(engine, surface, new InputRouter(engine.Pointer, overlays), device, clock, step,
                 options.Frames, script is null ? null : new ScriptRunner(script));
             try
