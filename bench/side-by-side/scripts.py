@@ -14,4 +14,4 @@ for _ in range(60):
 with open(f"{out}/busy.script", "w") as f:
     f.write("\n".join(busy) + "\n")
 with open(f"{out}/ad.script", "w") as f:
-    f.write("wait 1\nclick RewardButton\nwait 600\n")
+    f.write("wait 2\nclick RewardButton\nwait 600\n")

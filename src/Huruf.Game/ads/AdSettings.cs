@@ -15,7 +15,7 @@ public sealed record AdSettings
 
     public static AdSettings Current => Shipped.Value;
 
-    public static AdSettings Load(string path) => SettingsFile.Read<AdSettings>(path, "no ads will load");
+    public static AdSettings Load(string path) => SettingsFile.Read(path, "no ads will load", ContentJson.Default.AdSettings);
 }
 
 public sealed record FirstNetworkIds

@@ -8,5 +8,5 @@ public sealed record GameSettings
     [JsonPropertyName("storePage")] public string StorePage { get; init; } = "";
     [JsonPropertyName("privacyPage")] public string PrivacyPage { get; init; } = "";
 
-    public static GameSettings Load(string path) => SettingsFile.Read<GameSettings>(path, "the start screen's links are off");
+    public static GameSettings Load(string path) => SettingsFile.Read(path, "the start screen's links are off", ContentJson.Default.GameSettings);
 }
