@@ -5,7 +5,8 @@ import sys
 out = sys.argv[1]
 # Stage 2, first level: tiles centred at (205, 1105), (360, 1010), (515, 1105), (360, 850).
 busy = ["wait 1"]
-for _ in range(60):
+# Enough cycles for the long run's 20 s, no more: the script's lines are in the game's memory.
+for _ in range(10):
     busy.append("press 205 1105")
     for k in range(1, 91):
         t = k / 90 * 2 * math.pi

@@ -22,10 +22,11 @@ internal sealed class SceneRenderer(SpriteCache sprites, TextDrawer text)
         for (int i = 0; i < roots.Count; i++) Visit(roots[i]);
     }
 
-    public void Play(FrameCommands frame)
+    /// <summary>Makes the draw calls of commands <paramref name="from"/> up to, not including, <paramref name="to"/>.</summary>
+    public void Play(FrameCommands frame, int from, int to)
     {
         var items = frame.Items;
-        for (int i = 0; i < items.Length; i++)
+        for (int i = from; i < to; i++)
         {
             ref readonly var c = ref items[i];
             switch (c.Kind)
