@@ -122,22 +122,8 @@ internal sealed class WindowSurface : IHostSurface
             (int)MathF.Ceiling(view.ScreenWidth), (int)MathF.Ceiling(view.ScreenHeight));
         Raylib.BeginMode2D(camera);
         // The canvas colour shows only where the scene leaves the canvas uncovered.
-        if (CoversCanvas(_frame))
-        {
-            // An opaque background over the whole canvas: drawn without blending, which gives the same
-            // pixels for less work, and with nothing under it.
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.DisableColorBlend();
-            renderer.Play(_frame, 0, 1);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableColorBlend();
-            renderer.Play(_frame, 1, _frame.Count);
-        }
-        else
-        {
-            Raylib.DrawRectangle(0, 0, (int)SceneCatalog.CanvasWidth, (int)SceneCatalog.CanvasHeight, CanvasBackground);
-            renderer.Play(_frame, 0, _frame.Count);
-        }
+        if (!CoversCanvas(_frame)) Raylib.DrawRectangle(0, 0, (int)SceneCatalog.CanvasWidth, (int)SceneCatalog.CanvasHeight, CanvasBackground);
+        renderer.Play(_frame);
         _overlays.DrawAll();
         Raylib.EndMode2D();
         Raylib.EndScissorMode();

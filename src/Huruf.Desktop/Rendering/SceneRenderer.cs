@@ -22,11 +22,10 @@ internal sealed class SceneRenderer(SpriteCache sprites, TextDrawer text)
         for (int i = 0; i < roots.Count; i++) Visit(roots[i]);
     }
 
-    /// <summary>Makes the draw calls of commands <paramref name="from"/> up to, not including, <paramref name="to"/>.</summary>
-    public void Play(FrameCommands frame, int from, int to)
+    public void Play(FrameCommands frame)
     {
         var items = frame.Items;
-        for (int i = from; i < to; i++)
+        for (int i = 0; i < items.Length; i++)
         {
             ref readonly var c = ref items[i];
             switch (c.Kind)
