@@ -21,7 +21,9 @@ public static class ContentChecker
         var stageTwo = stages.FirstOrDefault(s => s.Stage == 2);
         var stageOneAnswers = stageOne?.Levels.SelectMany(l => l.Answers).ToHashSet() ?? [];
         var stageTwoAnswers = stageTwo?.Levels.SelectMany(l => l.Answers).ToList() ?? [];
-        var nearRepeats = findings.Count(f => f.Stage == 2 && f.Kind == FindingKind.NearRepeat && f.Detail.StartsWith("stage 1 ", StringComparison.Ordinal));
+        var nearRepeats = findings
+            .Where(f => f.Stage == 2 && f.Kind == FindingKind.NearRepeat && f.Detail.StartsWith("stage 1 ", StringComparison.Ordinal))
+            .Select(f => f.Level).Distinct().Count();
         return new ContentReport(
             findings,
             stages.Sum(s => s.Levels.Count),
@@ -42,8 +44,10 @@ public static class ContentChecker
             Add(FindingKind.RefusedWord, word);
         foreach (var answer in level.Answers.Where(a => !words.Common.Contains(a)))
             Add(FindingKind.UnlistedAnswer, answer);
-        foreach (var word in words.Imperatives.Where(w => answers.Contains(w) || spelled.Contains(w)).Order(StringComparer.Ordinal))
-            Add(FindingKind.Imperative, answers.Contains(word) ? $"{word} is an answer" : $"the tiles spell {word}");
+        // Forms no level accepts; a level whose tiles spell one would cost the player who tries it.
+        foreach (var (kind, list) in new[] { (FindingKind.Imperative, words.Imperatives), (FindingKind.AffixedVerb, words.AffixedVerbs) })
+            foreach (var word in list.Where(w => answers.Contains(w) || spelled.Contains(w)).Order(StringComparer.Ordinal))
+                Add(kind, answers.Contains(word) ? $"{word} is an answer" : $"the tiles spell {word}");
         foreach (var (word, bare) in HamzaTraps(level.Letters, spelled, words))
             Add(FindingKind.HamzaTrap, $"{bare} for {word}");
         foreach (var word in words.Vulgar.Where(spelled.Contains).Order(StringComparer.Ordinal))

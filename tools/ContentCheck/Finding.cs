@@ -8,6 +8,8 @@ public enum FindingKind
     UnlistedAnswer,
     /// <summary>An imperative that is an answer or that the tiles spell.</summary>
     Imperative,
+    /// <summary>A verb with a person suffix or prefix (بكت، يكتب) that is an answer or that the tiles spell.</summary>
+    AffixedVerb,
     /// <summary>The tiles spell a hamza word without its hamza, and the bare string is no word of its own.</summary>
     HamzaTrap,
     /// <summary>The tiles spell a vulgar word.</summary>

@@ -7,11 +7,12 @@ namespace Huruf.ContentCheck;
 public sealed record WordLists(
     IReadOnlySet<string> Common,
     IReadOnlySet<string> Imperatives,
+    IReadOnlySet<string> AffixedVerbs,
     IReadOnlySet<string> Vulgar,
     IReadOnlySet<string> Unpleasant)
 {
     public static WordLists Load(string dir) => new(
-        Read(dir, "common.txt"), Read(dir, "imperatives.txt"), Read(dir, "vulgar.txt"), Read(dir, "unpleasant.txt"));
+        Read(dir, "common.txt"), Read(dir, "imperatives.txt"), Read(dir, "affixed.txt"), Read(dir, "vulgar.txt"), Read(dir, "unpleasant.txt"));
 
     public static IReadOnlySet<string> Read(string dir, string file)
     {
