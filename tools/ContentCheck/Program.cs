@@ -38,7 +38,7 @@ public static class Program
         {
             report = ContentChecker.Check(LoadStages(levels), WordLists.Load(words));
         }
-        catch (Exception e) when (e is LevelFileException or IOException)
+        catch (Exception e) when (e is LevelFileException or IOException or FormatException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"contentcheck: {e.Message}");
             return 2;
