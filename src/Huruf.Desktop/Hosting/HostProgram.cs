@@ -73,6 +73,7 @@ public static class HostProgram
         var overlays = new OverlayStack();
         KeyValueStore? store = null;
         IHostSurface? surface = null;
+        OverlayText? overlayText = null;
         try
         {
             var content = GameContent.Load();
@@ -89,7 +90,12 @@ public static class HostProgram
             });
             surface.Attach(engine);
             // Headless runs have no one to close an ad, so there the ads close by themselves.
-            if (surface.Draws) overlays.Add(new HouseAdOverlay(engine));
+            if (surface.Draws)
+            {
+                overlayText = new OverlayText(env.Error);
+                overlays.Add(new HouseAdOverlay(engine, overlayText));
+                overlays.Add(new LinkNoticeOverlay(device.LinkFailures, clock, overlayText));
+            }
             var loop = new FrameLoop(engine, surface, new InputRouter(engine.Pointer, overlays), device, clock, step,
                 options.Frames, script is null ? null : new ScriptRunner(script));
             try
@@ -121,6 +127,8 @@ public static class HostProgram
         finally
         {
             FlushQuietly(store, env.Error);
+            // The fonts go before the window that holds their textures.
+            overlayText?.Dispose();
             surface?.Dispose();
         }
     }
