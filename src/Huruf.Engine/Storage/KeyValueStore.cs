@@ -189,7 +189,9 @@ public sealed class KeyValueStore
             if (File.Exists(aside)) continue;
             try
             {
-                File.Move(path, aside);
+                // A folder in the save's place is moved like a file (a link is moved as the link itself).
+                if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget is null) Directory.Move(path, aside);
+                else File.Move(path, aside);
                 return aside;
             }
             catch (IOException)

@@ -10,6 +10,12 @@ namespace Huruf.Engine.Storage;
 /// </summary>
 internal static class PosixFiles
 {
+    private const string Libc = "libc";
+
+    // Glibc's "libc.so" is a linker script that cannot be loaded; the library itself is libc.so.6.
+    static PosixFiles() => NativeLibrary.SetDllImportResolver(typeof(PosixFiles).Assembly, (name, _, _) =>
+        name == Libc && OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out var handle) ? handle : IntPtr.Zero);
+
     public static bool Supported => OperatingSystem.IsLinux() || OperatingSystem.IsMacOS();
 
     private static int ReadOnlyNonBlocking => OperatingSystem.IsMacOS()
@@ -69,15 +75,15 @@ internal static class PosixFiles
         };
     }
 
-    [DllImport("libc", SetLastError = true)]
+    [DllImport(Libc, SetLastError = true)]
     private static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
 
-    [DllImport("libc", SetLastError = true)]
+    [DllImport(Libc, SetLastError = true)]
     private static extern int statx(int dirfd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte[] buffer);
 
-    [DllImport("libc", SetLastError = true)]
+    [DllImport(Libc, SetLastError = true)]
     private static extern int fsync(int fd);
 
-    [DllImport("libc", SetLastError = true)]
+    [DllImport(Libc, SetLastError = true)]
     private static extern int close(int fd);
 }
