@@ -6,8 +6,9 @@ namespace Huruf.Engine.Storage;
 /// <summary>
 /// The persistent store: integers by string key, read with default 0, written at once in memory.
 /// A changed value reaches the disk at the next <see cref="Flush"/> (the engine flushes at the end
-/// of every frame) through a temporary file, flush to disk and atomic rename, so a crash leaves
-/// either the old file or the new one. Writing an unchanged value touches no disk.
+/// of every frame) through a fresh temporary file of its own, flush to disk, atomic rename and a
+/// sync of the folder, so a crash or a power cut leaves either the old file or the new one.
+/// Writing an unchanged value touches no disk.
 /// </summary>
 public sealed class KeyValueStore
 {
