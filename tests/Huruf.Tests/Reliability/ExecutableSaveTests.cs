@@ -166,6 +166,43 @@ public class ExecutableSaveTests
         Assert.DoesNotContain("   at ", errors);
     }
 
+    // A screenshot needs a window, so this one plays under a virtual screen.
+    [Theory]
+    [InlineData("FILE/shot.png")]
+    [InlineData("DIR")]
+    public void A_screenshot_path_that_cannot_be_written_ends_the_run_with_one_line_and_exit_2(string given)
+    {
+        using var dir = new TempDir();
+        var file = dir.File("a-file");
+        File.WriteAllText(file, "x");
+        var folder = Directory.CreateDirectory(dir.File("a-folder")).FullName;
+        var target = given.Replace("FILE", file).Replace("DIR", folder);
+        File.WriteAllText(dir.File("play.txt"), $"wait 0.2\nscreenshot {target}\nquit\n");
+        var start = new ProcessStartInfo("xvfb-run") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var arg in new[] { "-a", "-s", "-screen 0 800x1400x24", Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
+                     Path.Combine(AppContext.BaseDirectory, "Huruf.Desktop.dll"), "--save-dir", dir.File("save"), "--fixed-step", "0.0166667", "--script", dir.File("play.txt") })
+            start.ArgumentList.Add(arg);
+        Process game;
+        try
+        {
+            game = Process.Start(start)!;
+        }
+        catch (System.ComponentModel.Win32Exception e)
+        {
+            throw new Xunit.Sdk.XunitException($"this test opens the window under xvfb-run, which is not installed ({e.Message})");
+        }
+        using (game)
+        {
+            _ = game.StandardOutput.ReadToEndAsync();
+            var errors = game.StandardError.ReadToEnd();
+            Assert.True(game.WaitForExit(TimeSpan.FromMinutes(1)), "the game did not exit");
+            Assert.True(game.ExitCode == 2, $"exit {game.ExitCode}: {errors}");
+            var line = Assert.Single(Lines(errors), l => l.StartsWith("huruf:", StringComparison.Ordinal));
+            Assert.Contains($"play.txt:2: the screenshot could not be written to {target}", line);
+            Assert.DoesNotContain("   at ", errors);
+        }
+    }
+
     [Theory]
     [InlineData("move 1e9 1e9", "release 1e9 1e9")]
     [InlineData("move 1e39 -1e39", "release 1e39 1e39")]
