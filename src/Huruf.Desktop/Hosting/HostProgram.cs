@@ -75,6 +75,7 @@ public static class HostProgram
         KeyValueStore? store = null;
         IHostSurface? surface = null;
         SaveFolderLock? folderLock = null;
+        OverlayText? overlayText = null;
         try
         {
             var content = GameContent.Load();
@@ -98,7 +99,12 @@ public static class HostProgram
             });
             surface.Attach(engine);
             // Headless runs have no one to close an ad, so there the ads close by themselves.
-            if (surface.Draws) overlays.Add(new HouseAdOverlay(engine));
+            if (surface.Draws)
+            {
+                overlayText = new OverlayText(env.Error);
+                overlays.Add(new HouseAdOverlay(engine, overlayText));
+                overlays.Add(new LinkNoticeOverlay(device.LinkFailures, clock, overlayText));
+            }
             var loop = new FrameLoop(engine, surface, new InputRouter(engine.Pointer, overlays), device, clock, step,
                 options.Frames, script is null ? null : new ScriptRunner(script));
             try
@@ -130,6 +136,8 @@ public static class HostProgram
         finally
         {
             FlushQuietly(store, env.Error);
+            // The fonts go before the window that holds their textures.
+            overlayText?.Dispose();
             surface?.Dispose();
             // Last: the save is written before another copy may take the folder.
             folderLock?.Dispose();
