@@ -86,28 +86,9 @@ public class ExecutableSaveTests
         using var dir = new TempDir();
         var saveDir = Path.Combine(dir.Path, "save");
         var trace = dir.File("trace.txt");
-        var start = new ProcessStartInfo("strace") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var arg in new[] { "-f", "-qq", "-e", "trace=openat,rename,renameat,renameat2,fsync,close", "-o", trace,
-                     Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", Path.Combine(AppContext.BaseDirectory, "Huruf.Desktop.dll") })
-            start.ArgumentList.Add(arg);
-        foreach (var arg in Headless(saveDir, "--frames", "30")) start.ArgumentList.Add(arg);
-        Process strace;
-        try
-        {
-            strace = Process.Start(start)!;
-        }
-        catch (System.ComponentModel.Win32Exception e)
-        {
-            throw new Xunit.Sdk.XunitException($"this test watches the game's system calls with strace, which is not installed ({e.Message})");
-        }
-        using (strace)
-        {
-            _ = strace.StandardOutput.ReadToEndAsync();
-            // The calls go to the trace file; what is left on standard error is short, and ends when the game does.
-            var errors = strace.StandardError.ReadToEnd();
-            Assert.True(strace.WaitForExit(TimeSpan.FromMinutes(1)), "the traced game did not exit");
-            Assert.True(strace.ExitCode == 0, errors);
-        }
+        var (code, _, errors) = DesktopProcess.Run(Headless(saveDir, "--frames", "30"), under:
+            new Wrapper("strace", "-f", "-qq", "-e", "trace=openat,rename,renameat,renameat2,fsync,close", "-o", trace));
+        Assert.True(code == 0, errors);
 
         var calls = File.ReadAllLines(trace);
         var save = Path.Combine(saveDir, KeyValueStore.FileName);
@@ -178,29 +159,13 @@ public class ExecutableSaveTests
         var folder = Directory.CreateDirectory(dir.File("a-folder")).FullName;
         var target = given.Replace("FILE", file).Replace("DIR", folder);
         File.WriteAllText(dir.File("play.txt"), $"wait 0.2\nscreenshot {target}\nquit\n");
-        var start = new ProcessStartInfo("xvfb-run") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var arg in new[] { "-a", "-s", "-screen 0 800x1400x24", Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
-                     Path.Combine(AppContext.BaseDirectory, "Huruf.Desktop.dll"), "--save-dir", dir.File("save"), "--fixed-step", "0.0166667", "--script", dir.File("play.txt") })
-            start.ArgumentList.Add(arg);
-        Process game;
-        try
-        {
-            game = Process.Start(start)!;
-        }
-        catch (System.ComponentModel.Win32Exception e)
-        {
-            throw new Xunit.Sdk.XunitException($"this test opens the window under xvfb-run, which is not installed ({e.Message})");
-        }
-        using (game)
-        {
-            _ = game.StandardOutput.ReadToEndAsync();
-            var errors = game.StandardError.ReadToEnd();
-            Assert.True(game.WaitForExit(TimeSpan.FromMinutes(1)), "the game did not exit");
-            Assert.True(game.ExitCode == 2, $"exit {game.ExitCode}: {errors}");
-            var line = Assert.Single(Lines(errors), l => l.StartsWith("huruf:", StringComparison.Ordinal));
-            Assert.Contains($"play.txt:2: the screenshot could not be written to {target}", line);
-            Assert.DoesNotContain("   at ", errors);
-        }
+        var (code, _, errors) = DesktopProcess.Run(["--save-dir", dir.File("save"), "--fixed-step", "0.0166667", "--script", dir.File("play.txt")],
+            under: new Wrapper("xvfb-run", "-a", "-s", "-screen 0 800x1400x24"));
+
+        Assert.True(code == 2, $"exit {code}: {errors}");
+        var line = Assert.Single(Lines(errors), l => l.StartsWith("huruf:", StringComparison.Ordinal));
+        Assert.Contains($"play.txt:2: the screenshot could not be written to {target}", line);
+        Assert.DoesNotContain("   at ", errors);
     }
 
     [Theory]
