@@ -81,7 +81,7 @@ public static class HostProgram
             var content = GameContent.Load();
             CheckScene(options.Scene, content);
             var saveDir = options.SaveDir ?? DefaultSaveDir();
-            folderLock = SaveFolders.Lock(saveDir);
+            folderLock = SaveFolders.Lock(saveDir, given: options.SaveDir is not null);
             if (folderLock is null)
             {
                 env.Error.WriteLine($"huruf: another copy of the game is using the save folder {Path.GetFullPath(saveDir)}; close it first (this copy did not start, so it cannot write over that copy's save)");

@@ -10,10 +10,11 @@ internal static class SaveFolders
     /// Creates the folder and takes its lock; null when another copy holds it. A path that cannot be a
     /// save folder (a file, no permission) throws <see cref="UsageException"/> naming it and why.
     /// </summary>
-    public static SaveFolderLock? Lock(string directory)
+    public static SaveFolderLock? Lock(string directory, bool given)
     {
         var full = Path.GetFullPath(directory);
-        if (File.Exists(full)) throw Unusable(full, "it is a file, not a folder");
+        var name = given ? $"--save-dir {full}" : $"the save folder {full}";
+        if (File.Exists(full)) throw Unusable(name, "it is a file, not a folder");
         try
         {
             Directory.CreateDirectory(full);
@@ -21,9 +22,9 @@ internal static class SaveFolders
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw Unusable(full, e.Message);
+            throw Unusable(name, e.Message);
         }
     }
 
-    private static UsageException Unusable(string path, string why) => new($"--save-dir {path}: cannot be used as the save folder: {why}");
+    private static UsageException Unusable(string name, string why) => new($"{name}: cannot be used as the save folder: {why}");
 }
