@@ -20,6 +20,7 @@ public static class HostProgram
     public const int Ok = 0;
     public const int GameFailed = 1;
     public const int Refused = 2;
+    public const int SaveFolderBusy = 3;
 
     public static int Run(string[] args, HostEnvironment env)
     {
@@ -74,13 +75,21 @@ public static class HostProgram
         KeyValueStore? store = null;
         IHostSurface? surface = null;
         Task? booting = null;
+        SaveFolderLock? folderLock = null;
         try
         {
             // The content files are read and the game boots while the window opens, so the player sees it
             // sooner; a --scene is checked against the content first, so a refused name never opens a window.
             var loading = Task.Run(GameContent.Load);
             if (options.Scene is not null) CheckScene(options.Scene, loading.GetAwaiter().GetResult());
-            var opened = store = KeyValueStore.Open(options.SaveDir ?? DefaultSaveDir(), env.Error);
+            var saveDir = options.SaveDir ?? DefaultSaveDir();
+            folderLock = SaveFolders.Lock(saveDir, given: options.SaveDir is not null);
+            if (folderLock is null)
+            {
+                env.Error.WriteLine($"huruf: another copy of the game is using the save folder {Path.GetFullPath(saveDir)}; close it first (this copy did not start, so it cannot write over that copy's save)");
+                return SaveFolderBusy;
+            }
+            var opened = store = KeyValueStore.Open(saveDir, env.Error);
             var boot = Task.Run(async () =>
             {
                 var loaded = await loading;
@@ -146,6 +155,8 @@ public static class HostProgram
             }
             FlushQuietly(store, env.Error);
             surface?.Dispose();
+            // Last: the save is written before another copy may take the folder.
+            folderLock?.Dispose();
         }
     }
 
