@@ -23,7 +23,7 @@ public class ShowLevelBenchmark
     }
 }
 
-/// <summary>A scene load: the request, the frame that tears down the old scene and builds the new one, and the frame of its start steps.</summary>
+/// <summary>A scene load: the request, the frame that tears down the old scene, builds the new one and runs its start steps, and the new scene's first frame.</summary>
 [MemoryDiagnoser]
 public class SceneLoadBenchmark
 {

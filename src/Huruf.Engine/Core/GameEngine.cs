@@ -19,6 +19,10 @@ namespace Huruf.Engine.Core;
 /// <item>delayed calls whose time has come are made;</item>
 /// <item>destroyed objects are removed, a requested scene load is carried out, and the store is flushed.</item>
 /// </list>
+/// A scene load finishes inside the frame that carries it out: the new scene's creation steps and then
+/// its start steps run before the frame ends, so no scene is drawn before it has started. Its first
+/// per-frame steps run in the next frame. The first scene, loaded by <see cref="Boot"/> before any
+/// frame, starts in step 2 of the first frame, which is drawn after it.
 /// </summary>
 public sealed class GameEngine
 {
@@ -84,11 +88,11 @@ public sealed class GameEngine
         _requestedScene = name;
     }
 
-    /// <summary>Loads the first scene at once (no frame runs).</summary>
+    /// <summary>Loads the first scene at once (no frame runs); its start steps run in the first frame, before it is drawn.</summary>
     public void Boot(string sceneName)
     {
         LoadScene(sceneName);
-        CarryOutSceneLoad();
+        CarryOutSceneLoad(startNow: false);
     }
 
     public void Quit()
@@ -424,7 +428,7 @@ public sealed class GameEngine
         }
         if (_requestedScene is not null)
         {
-            CarryOutSceneLoad();
+            CarryOutSceneLoad(startNow: true);
             removed = true;
         }
         if (removed) Compact();
@@ -454,7 +458,7 @@ public sealed class GameEngine
         Physics.Compact();
     }
 
-    private void CarryOutSceneLoad()
+    private void CarryOutSceneLoad(bool startNow)
     {
         var name = _requestedScene!;
         _requestedScene = null;
@@ -466,5 +470,7 @@ public sealed class GameEngine
         Build(() => _scenes[name](this));
         Compact();
         SceneLoaded?.Invoke(name);
+        // Started here rather than in the next frame, which would be drawn first.
+        if (startNow) StartPending();
     }
 }

@@ -28,7 +28,7 @@ public sealed record FirstNetworkIds
 
 public sealed record SecondNetworkSettings
 {
-    [JsonPropertyName("gameId")] public string GameId { get; init; } = "";
+    [JsonPropertyName("gameId")] public string GameId { get; init; } = "4071935";
     [JsonPropertyName("testMode")] public bool TestMode { get; init; }
     [JsonPropertyName("rewardPlacement")] public string RewardPlacement { get; init; } = "rewardedVideo";
     [JsonPropertyName("videoPlacement")] public string VideoPlacement { get; init; } = "video";
