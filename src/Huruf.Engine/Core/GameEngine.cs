@@ -19,10 +19,11 @@ namespace Huruf.Engine.Core;
 /// <item>delayed calls whose time has come are made;</item>
 /// <item>destroyed objects are removed, a requested scene load is carried out, and the store is flushed.</item>
 /// </list>
-/// A scene load finishes inside the frame that carries it out: the new scene's creation steps and then
-/// its start steps run before the frame ends, so no scene is drawn before it has started. Its first
-/// per-frame steps run in the next frame. The first scene, loaded by <see cref="Boot"/> before any
-/// frame, starts in step 2 of the first frame, which is drawn after it.
+/// A scene load finishes inside the frame that carries it out: the new scene's creation steps, then its
+/// start steps, then its first per-frame steps run before the frame ends, so the frame drawn after a
+/// load shows the new scene as a whole frame leaves it, never unstarted. Components kept across the
+/// load have had their per-frame step in this frame already and get no second one. The first scene,
+/// loaded by <see cref="Boot"/> before any frame, starts and runs in the first frame, drawn after it.
 /// </summary>
 public sealed class GameEngine
 {
@@ -395,11 +396,11 @@ public sealed class GameEngine
         if (steps == PhysicsWorld.MaxStepsPerFrame) Physics.Accumulated = Math.Min(Physics.Accumulated, PhysicsWorld.FixedStep);
     }
 
-    private void RunFrames()
+    private void RunFrames(int from = 0)
     {
         // Components created during this pass are appended and wait for their start step.
         int count = _live.Count;
-        for (int i = 0; i < count && i < _live.Count; i++)
+        for (int i = from; i < count && i < _live.Count; i++)
         {
             var c = _live[i];
             if (c.IsStarted && c.ShouldRun) c.Frame();
@@ -467,10 +468,13 @@ public sealed class GameEngine
         Compact();
         Pointer.Reset();
         ActiveSceneName = name;
+        int kept = _live.Count;
         Build(() => _scenes[name](this));
         Compact();
         SceneLoaded?.Invoke(name);
-        // Started here rather than in the next frame, which would be drawn first.
-        if (startNow) StartPending();
+        if (!startNow) return;
+        // Here rather than in the next frame, which the host would draw first.
+        StartPending();
+        RunFrames(kept);
     }
 }
