@@ -1,0 +1,122 @@
+using Huruf.Engine.Core;
+using Huruf.Engine.UI;
+using Huruf.Game;
+using Huruf.Game.Level;
+using static Huruf.Tests.Game.PlayFixture;
+
+namespace Huruf.Tests.Game;
+
+/// <summary>What a check, a reveal and a drag do when the level or the selection has moved on under them.</summary>
+public class LevelBoundaryTests
+{
+    private static readonly string[] FirstLevelAnswers = ThreeSmallLevels[0].Answers.ToArray();
+
+    private static Dictionary<string, int> Purse(int points) => new() { [StoreKeys.FirstRun] = 1, [StoreKeys.Points] = points };
+
+    private static bool Shown(SceneObject cell) => cell.GetComponentInChildren<TextLabel>()!.Enabled;
+
+    // A miss in the second between the last answer and the next level: the next level comes, alone.
+    [Theory]
+    [InlineData(2, 0)]
+    [InlineData(1, 1)]
+    public void A_miss_right_after_the_level_is_complete_leaves_the_next_level_to_itself(int points, int left)
+    {
+        using var host = Boot(1, ThreeSmallLevels, Purse(points));
+        foreach (var word in FirstLevelAnswers) host.Find(word);
+        host.Click("Tile1"); // every answer is found: a miss
+        Assert.Equal(left, LevelsController.PointsText);
+
+        host.Run(1.05f);
+        var lc = host.Level();
+        Assert.Equal(1, lc.indexLevel);
+        Assert.False(lc.FailedPanel!.ActiveSelf);
+        host.Run(5f);
+        Assert.Equal(SceneNames.Stage1, host.Engine.ActiveSceneName);
+        Assert.Equal(1, lc.indexLevel);
+        Assert.False(lc.SuccesPanel!.ActiveSelf);
+        Assert.All(lc.stars, s => Assert.False(s.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_level_completed_at_zero_points_opens_one_success_panel_however_many_misses_follow()
+    {
+        using var host = Boot(1, ThreeSmallLevels, Purse(0));
+        foreach (var word in FirstLevelAnswers) host.Find(word);
+        host.Click("Tile1");
+        host.Click("Tile2");
+        var lc = host.Level();
+        host.Engine.Audio.ClearLog();
+        host.Run(1.05f);
+        Assert.True(lc.SuccesPanel!.ActiveSelf);
+        Assert.Equal(0, lc.indexLevel);
+        // One panel opened: one star sequence, so star 0 pops once.
+        Assert.Single(host.Engine.Audio.Log, e => e.Clip == "star" && e.Source == "Star0");
+    }
+
+    [Fact]
+    public void A_success_panel_on_its_way_does_not_open_over_a_level_that_a_token_run_brought()
+    {
+        using var host = Boot(1, ThreeSmallLevels, Purse(0));
+        var lc = host.Level();
+        foreach (var word in FirstLevelAnswers.Take(2)) host.Find(word);
+        lc.AddBenifices();
+        host.Run(1.8f);
+        host.Find(FirstLevelAnswers[2]); // complete at 0 points: the success panel is due in 1.0 s
+        host.Run(1.5f);                  // the token run ends meanwhile and moves on by itself
+        Assert.Equal(1, lc.indexLevel);
+        Assert.False(lc.SuccesPanel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_reveal_that_outlives_its_level_marks_and_shows_nothing_on_the_next()
+    {
+        using var host = Boot(1, ThreeSmallLevels);
+        var lc = host.Level();
+        host.Spell(FirstLevelAnswers[1]);
+        lc.NextLevel(); // the level ends while the reveal runs
+        host.Run(0.5f);
+        Assert.Equal(1, lc.indexLevel);
+        Assert.All(host.Record().BoolNormaleAnswer, found => Assert.False(found));
+        Assert.All(lc.Word[1], cell => Assert.False(Shown(cell)));
+        Assert.Equal(0, host.Record().kamBool);
+    }
+
+    [Fact]
+    public void A_reveal_ending_during_a_newer_drag_leaves_that_drag_as_it_is()
+    {
+        using var host = Boot(1, ThreeSmallLevels);
+        var lc = host.Level();
+        host.Spell(FirstLevelAnswers[1]);
+        host.PressOn("Tile0");
+        host.Step();
+        host.MoveTo("Tile1");
+        host.Step();
+        host.Run(0.4f); // the reveal ends with the pointer still down
+        Assert.True(host.Record().BoolNormaleAnswer[1]);
+        var tiles = host.Record().OgjectToMouve;
+        Assert.True(tiles[0].GetComponent<onmouve4>()!.Selected);
+        Assert.True(tiles[1].GetComponent<onmouve4>()!.Selected);
+        Assert.True(lc.Lines.Single(l => l.Name == "0-1").ActiveSelf);
+
+        host.MoveTo("Tile0"); // back over a tile of the drag: not added twice
+        host.Step();
+        Assert.Equal(new[] { "0", "1" }, lc.CareauxSelectedNumbers);
+        Assert.Equal(onmouve4.AllSelectionedCharacter, ThreeSmallLevels[0].Letters[..2]);
+    }
+
+    [Theory]
+    [InlineData(1, 1f)]
+    [InlineData(2, 0.9f)]
+    [InlineData(3, 1f)]
+    [InlineData(4, 1f)]
+    public void Tiles_return_to_their_size_after_every_drag_in_every_stage(int stage, float rest)
+    {
+        using var host = Boot(stage, stage <= 2 ? ThreeSmallLevels : null);
+        for (int drag = 0; drag < 5; drag++) host.Drag("Tile0", "Tile1");
+        foreach (var tile in new[] { "Tile0", "Tile1" })
+        {
+            var scale = host.Object(tile).LocalScale;
+            Assert.Equal((rest, rest), (scale.X, scale.Y));
+        }
+    }
+}
