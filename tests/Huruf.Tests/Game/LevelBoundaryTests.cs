@@ -49,8 +49,8 @@ public class LevelBoundaryTests
         host.Run(1.05f);
         Assert.True(lc.SuccesPanel!.ActiveSelf);
         Assert.Equal(0, lc.indexLevel);
-        // One panel opened: one star sequence, so star 0 pops once.
-        Assert.Single(host.Engine.Audio.Log, e => e.Clip == "star" && e.Source == "Star0");
+        // The panel opens once: one click of the level controller.
+        Assert.Single(host.Engine.Audio.Log, e => e.Clip == "click" && e.Source == "LevelsController");
     }
 
     [Fact]
@@ -59,8 +59,9 @@ public class LevelBoundaryTests
         using var host = Boot(1, ThreeSmallLevels, Purse(0));
         var lc = host.Level();
         foreach (var word in FirstLevelAnswers.Take(2)) host.Find(word);
+        lc.Benifices = Array.Empty<SceneObject>(); // a run without tokens: the balance stays 0
         lc.AddBenifices();
-        host.Run(1.8f);
+        host.Run(1.5f);
         host.Find(FirstLevelAnswers[2]); // complete at 0 points: the success panel is due in 1.0 s
         host.Run(1.5f);                  // the token run ends meanwhile and moves on by itself
         Assert.Equal(1, lc.indexLevel);
