@@ -35,7 +35,7 @@ public class SceneStartTests
     [InlineData(2, 1, 1)]
     [InlineData(1, 3, 2)]   // past the last level: the last one that exists
     [InlineData(2, 99, 2)]
-    [InlineData(1, -4, 0)]
+    [InlineData(1, -4, 0)]  // negative: the first level, not the last
     public void The_stored_index_chooses_the_level_shown(int stage, int? stored, int shown)
     {
         var seed = new Dictionary<string, int> { [StoreKeys.FirstRun] = 1, [StoreKeys.Points] = 10 };
