@@ -124,6 +124,8 @@ public class SceneStartTests
             host.Engine.Audio.ClearLog();
             host.Click("MusicButton");
             Assert.Equal(3, host.Clicks());
+            // The camera's source restarts with the new clip.
+            Assert.Contains(host.Engine.Audio.Log, e => e.Kind == Huruf.Engine.Audio.SoundKind.Play && e.Clip == camera.Clip!.Name);
             seen.Add((Controller.indexAnbienceSounds, host.Store.GetInt(StoreKeys.AmbienceIndex), camera.Clip!.Name,
                 Array.FindIndex(lc.Backgrounds, b => b.ActiveSelf)));
         }

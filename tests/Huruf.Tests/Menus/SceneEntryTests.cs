@@ -46,6 +46,23 @@ public class SceneEntryTests
         Assert.Equal((Open, Open, Open, Locked), (host.Display(1), host.Display(2), host.Display(3), host.Display(4)));
     }
 
+    [Theory]
+    [InlineData(SceneNames.Menu)]
+    [InlineData(SceneNames.Stage1)]
+    public void A_launch_starts_with_both_sound_switches_on_whatever_the_last_run_left(string scene)
+    {
+        using (HeadlessHost.Boot(scene))
+        {
+            Controller.SoundCamera = false;
+            Controller.SoundClicks = false;
+        }
+        using var host = HeadlessHost.Boot(scene);
+        host.Step();
+        Assert.True(Controller.SoundCamera);
+        Assert.True(Controller.SoundClicks);
+        Assert.True(Ambience(host).IsPlaying);
+    }
+
     [Fact]
     public void With_the_ambience_off_no_scene_load_starts_it()
     {
