@@ -10,14 +10,14 @@ public class EconomyRuleTests
 {
     private static readonly string[] FirstLevelAnswers = ThreeSmallLevels[0].Answers.ToArray();
 
-    private static Dictionary<string, int> Purse(int points) => new() { [StoreKeys.FirstRun] = 1, [StoreKeys.Points] = points, [StoreKeys.Score] = 7 };
+    private static Dictionary<string, int> PurseAndScore(int points) => new(Purse(points)) { [StoreKeys.Score] = 7 };
 
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void The_success_panel_awards_ten_once_with_a_vibration_and_the_display_back_to_its_size(bool clicks)
     {
-        using var host = Boot(1, ThreeSmallLevels, Purse(5));
+        using var host = Boot(1, ThreeSmallLevels, PurseAndScore(5));
         Controller.SoundClicks = clicks;
         var display = host.Engine.FindWithTag(Tags.Score)!;
         var before = display.LocalScale;
@@ -40,7 +40,7 @@ public class EconomyRuleTests
     [Fact]
     public void Tokens_leave_a_twentieth_apart_and_the_run_recounts_two_seconds_after_the_last()
     {
-        using var host = Boot(1, ThreeSmallLevels, Purse(5));
+        using var host = Boot(1, ThreeSmallLevels, PurseAndScore(5));
         var lc = host.Level();
         host.Find(FirstLevelAnswers[0]);
         int score = host.Store.GetInt(StoreKeys.Score);
@@ -62,7 +62,7 @@ public class EconomyRuleTests
     [Fact]
     public void A_token_run_ending_on_a_complete_level_moves_on_at_once_even_with_no_points()
     {
-        using var host = Boot(1, ThreeSmallLevels, Purse(0));
+        using var host = Boot(1, ThreeSmallLevels, PurseAndScore(0));
         var lc = host.Level();
         lc.Benifices = Array.Empty<SceneObject>(); // the balance stays 0
         foreach (var word in FirstLevelAnswers) host.Find(word);
@@ -82,7 +82,7 @@ public class EconomyRuleTests
     [InlineData(10.125f, true)]
     public void The_empty_purse_hint_shows_only_while_its_timer_is_above_ten(float timer, bool shown)
     {
-        using var host = Boot(1, ThreeSmallLevels, Purse(0));
+        using var host = Boot(1, ThreeSmallLevels, PurseAndScore(0));
         var lc = host.Level();
         lc.TextInfoTimer = timer;
         host.Step(1, 0.0625f); // a frame length that float subtraction keeps exact

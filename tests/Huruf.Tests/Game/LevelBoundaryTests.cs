@@ -11,8 +11,6 @@ public class LevelBoundaryTests
 {
     private static readonly string[] FirstLevelAnswers = ThreeSmallLevels[0].Answers.ToArray();
 
-    private static Dictionary<string, int> Purse(int points) => new() { [StoreKeys.FirstRun] = 1, [StoreKeys.Points] = points };
-
     private static bool Shown(SceneObject cell) => cell.GetComponentInChildren<TextLabel>()!.Enabled;
 
     // A miss in the second between the last answer and the next level: the next level comes, alone.
@@ -69,6 +67,21 @@ public class LevelBoundaryTests
     }
 
     [Fact]
+    public void A_token_run_ending_while_the_level_end_is_on_its_way_moves_on_one_level_only()
+    {
+        using var host = Boot(1, ThreeSmallLevels);
+        var lc = host.Level();
+        lc.Benifices = Array.Empty<SceneObject>();
+        lc.AddBenifices();
+        host.Run(0.3f);
+        foreach (var word in FirstLevelAnswers) host.Find(word); // complete at about 1.6 s: next level due at 2.6 s
+        Assert.Equal(0, lc.indexLevel);
+        host.Run(2f);                                            // the token run ends at 2.0 s, in between
+        Assert.Equal(1, lc.indexLevel);
+        Assert.Equal(1, host.Store.GetInt(StoreKeys.Game1));
+    }
+
+    [Fact]
     public void A_reveal_that_outlives_its_level_marks_and_shows_nothing_on_the_next()
     {
         using var host = Boot(1, ThreeSmallLevels);
@@ -87,22 +100,27 @@ public class LevelBoundaryTests
     {
         using var host = Boot(1, ThreeSmallLevels);
         var lc = host.Level();
-        host.Spell(FirstLevelAnswers[1]);
-        host.PressOn("Tile0");
+        var word = FirstLevelAnswers[1];
+        host.Spell(word);
+        // The newer drag retraces the first two letters, so it shares a tile pair and its line.
+        var kalima = host.Record().Kalima;
+        int a = kalima.IndexOf(word[0]), b = kalima.IndexOf(word[1]);
+        host.PressOn("Tile" + a);
         host.Step();
-        host.MoveTo("Tile1");
+        host.MoveTo("Tile" + b);
         host.Step();
         host.Run(0.4f); // the reveal ends with the pointer still down
         Assert.True(host.Record().BoolNormaleAnswer[1]);
         var tiles = host.Record().OgjectToMouve;
-        Assert.True(tiles[0].GetComponent<onmouve4>()!.Selected);
-        Assert.True(tiles[1].GetComponent<onmouve4>()!.Selected);
-        Assert.True(lc.Lines.Single(l => l.Name == "0-1").ActiveSelf);
+        Assert.True(tiles[a].GetComponent<onmouve4>()!.Selected);
+        Assert.True(tiles[b].GetComponent<onmouve4>()!.Selected);
+        Assert.True(lc.Lines.Single(l => l.Name == $"{a}-{b}").ActiveSelf);
+        Assert.All(lc.Lines.Where(l => l.Name != $"{a}-{b}"), l => Assert.False(l.ActiveSelf));
 
-        host.MoveTo("Tile0"); // back over a tile of the drag: not added twice
+        host.MoveTo("Tile" + a); // back over a tile of the drag: not added twice
         host.Step();
-        Assert.Equal(new[] { "0", "1" }, lc.CareauxSelectedNumbers);
-        Assert.Equal(onmouve4.AllSelectionedCharacter, ThreeSmallLevels[0].Letters[..2]);
+        Assert.Equal(new[] { a.ToString(), b.ToString() }, lc.CareauxSelectedNumbers);
+        Assert.Equal(word[..2], onmouve4.AllSelectionedCharacter);
     }
 
     [Theory]

@@ -7,8 +7,6 @@ namespace Huruf.Tests.Game;
 /// <summary>The level controller's panel and navigation operations, the success threshold and the level set-up.</summary>
 public class LevelEndRuleTests
 {
-    private static Dictionary<string, int> Purse(int points) => new() { [StoreKeys.FirstRun] = 1, [StoreKeys.Points] = points };
-
     [Theory]
     [InlineData(nameof(LevelsController.RewardAds))]
     [InlineData(nameof(LevelsController.VieweSuccesPanel))]
@@ -80,6 +78,7 @@ public class LevelEndRuleTests
         foreach (var line in lc.Lines) line.SetActive(true);
         lc.PanelAddPoints!.SetActive(true);
         lc.FailedPanel!.SetActive(true);
+        lc.SettingPanel!.SetActive(true);
         foreach (var token in lc.Benifices)
         {
             token.SetActive(true);
@@ -93,6 +92,7 @@ public class LevelEndRuleTests
         Assert.All(lc.Lines, l => Assert.False(l.ActiveSelf));
         Assert.False(lc.PanelAddPoints.ActiveSelf);
         Assert.False(lc.FailedPanel.ActiveSelf);
+        Assert.False(lc.SettingPanel.ActiveSelf);
         Assert.All(lc.Benifices, t =>
         {
             Assert.False(t.ActiveSelf);

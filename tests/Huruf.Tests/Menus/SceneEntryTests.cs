@@ -10,8 +10,6 @@ namespace Huruf.Tests.Menus;
 /// <summary>What a scene looks and sounds like from the frame that loads it, and what its panels leave in play.</summary>
 public class SceneEntryTests
 {
-    private static Dictionary<string, int> Purse(int points) => new() { [StoreKeys.FirstRun] = 1, [StoreKeys.Points] = points };
-
     private static AudioSource Ambience(HeadlessHost host) => host.Engine.FindWithTag(Tags.MainCamera)!.GetComponent<AudioSource>()!;
 
     /// <summary>Requests a load and runs the one frame that carries it out: the host draws right after it.</summary>
@@ -115,7 +113,7 @@ public class SceneEntryTests
     [InlineData("StagesButton", SceneNames.Stages)]
     public void While_the_failure_panel_shows_the_top_bar_still_leaves_the_level(string button, string scene)
     {
-        using var host = PlayFixture.Boot(1, PlayFixture.ThreeSmallLevels, Purse(1));
+        using var host = PlayFixture.Boot(1, PlayFixture.ThreeSmallLevels, PlayFixture.Purse(1));
         host.Click("Tile1");
         Assert.True(host.Level().FailedPanel!.ActiveSelf);
         host.Run(1f);
@@ -126,7 +124,7 @@ public class SceneEntryTests
     [Fact]
     public void While_the_failure_panel_shows_a_further_miss_schedules_a_further_return()
     {
-        using var host = PlayFixture.Boot(1, PlayFixture.ThreeSmallLevels, Purse(1));
+        using var host = PlayFixture.Boot(1, PlayFixture.ThreeSmallLevels, PlayFixture.Purse(1));
         host.Click("Tile1");
         int pending = host.Engine.DelayedCalls.Count;
         host.Run(1f);
