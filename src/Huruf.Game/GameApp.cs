@@ -36,6 +36,7 @@ public static class GameApp
         var engine = new GameEngine(store, clock, device);
         engine.Invoker.Strict = options.StrictMethodNames;
         engine.Audio.RecordLog = options.RecordSounds;
+        engine.Pointer.Area = (System.Numerics.Vector2.Zero, new System.Numerics.Vector2(Scenes.SceneCatalog.CanvasWidth, Scenes.SceneCatalog.CanvasHeight));
         AdNetworks.Install(engine, new AdSupply { Fills = options.AdsFill, FillDelaySeconds = options.AdFillDelay },
             Ads.AdSettings.Current.SecondNetwork.Placements());
         Scenes.SceneCatalog.RegisterAll(engine, options.Content ?? Scenes.GameContent.Load());

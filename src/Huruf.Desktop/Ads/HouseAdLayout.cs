@@ -18,7 +18,9 @@ public static class HouseAdLayout
 
     public static readonly CanvasRect FullScreen = new(0, 0, Width, Height);
     public static readonly CanvasRect Card = new(60, 300, Width - 120, 600);
-    public static readonly CanvasRect Control = new(Width - 260, 330, 170, 64);
+    // Top left of the card, where a right-to-left reader ends the line; the badge takes the top right.
+    public static readonly CanvasRect Control = new(Card.X + 30, Card.Y + 30, 210, 70);
+    public static readonly CanvasRect BadgeBox = new(Card.X + Card.Width - 160, Card.Y + 37, 130, 56);
     public static readonly CanvasRect Progress = new(Card.X + 40, Card.Y + Card.Height - 80, Card.Width - 80, 16);
 
     /// <summary>A banner keeps its size in canvas units, centred on its edge.</summary>
@@ -29,24 +31,36 @@ public static class HouseAdLayout
         return new CanvasRect((Width - w) / 2, y, w, h);
     }
 
+    /// <summary>What marks every house ad as one.</summary>
+    public const string Badge = "إعلان";
+    public const string BannerText = "حروف: كلمة كل يوم";
+
     public static string Title(AdShow show) => show.Format switch
     {
-        AdFormat.RewardedVideo => "Rewarded video",
-        AdFormat.Video => "Video",
-        _ => "Sponsored",
+        AdFormat.RewardedVideo => "فيديو بمكافأة",
+        AdFormat.Video => "فيديو",
+        _ => "لعبة حروف",
     };
 
     public static string Hint(AdShow show) => show.Format == AdFormat.RewardedVideo
-        ? (show.HasEnded ? "Reward earned - close to collect" : "Watch to the end to earn points")
-        : "Huruf - a new word every day";
+        ? (show.HasEnded ? "ربحت المكافأة، أغلق لتجمعها" : "شاهد حتى النهاية لتربح نقاطاً")
+        : "كلمة جديدة كل يوم";
 
     /// <summary>The one control: a countdown while it is locked, skip before the end, close after.</summary>
     public static string ControlLabel(AdShow show)
     {
-        if (!show.CanClose) return $"Skip in {MathF.Ceiling(show.SecondsUntilClosable):0}";
-        if (!show.ClosingSkips) return "Close";
-        return show.Format == AdFormat.RewardedVideo ? "Skip" : "Skip ad";
+        if (!show.CanClose) return "تخط بعد " + Seconds(show.SecondsUntilClosable);
+        if (!show.ClosingSkips) return "إغلاق";
+        return show.Format == AdFormat.RewardedVideo ? "تخط" : "تخط الإعلان";
     }
+
+    public static string Countdown(float remainingSeconds)
+    {
+        int seconds = (int)MathF.Ceiling(remainingSeconds);
+        return seconds > 0 ? "ينتهي بعد " + Seconds(seconds) + " ث" : "انتهى";
+    }
+
+    private static string Seconds(float seconds) => ((int)MathF.Ceiling(seconds)).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public static float ProgressFraction(AdShow show) => show.Duration <= 0 ? 1f : Math.Clamp(show.Elapsed / show.Duration, 0f, 1f);
 }

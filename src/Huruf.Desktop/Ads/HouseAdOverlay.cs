@@ -22,13 +22,19 @@ public sealed class HouseAdOverlay : IOverlay
     private static readonly Color Strip = new(34, 40, 52, 240);
 
     private readonly AdScreen _screen;
+    private readonly OverlayText? _text;
     private bool _controlArmed;
     private int _countdownShown = -1;
     private string _countdownText = "";
 
-    public HouseAdOverlay(GameEngine engine)
+    public HouseAdOverlay(GameEngine engine) : this(engine, null)
+    {
+    }
+
+    internal HouseAdOverlay(GameEngine engine, OverlayText? text)
     {
         _screen = engine.Services.Require<AdScreen>();
+        _text = text;
         // In a window the player closes each ad; nothing closes by itself.
         _screen.ClosesByItself = false;
     }
@@ -64,41 +70,45 @@ public sealed class HouseAdOverlay : IOverlay
 
     public void Draw()
     {
+        if (_text is null) return;
         foreach (var banner in _screen.Banners)
-            if (banner.IsVisible) DrawBanner(HouseAdLayout.BannerRect(banner));
-        if (_screen.Showing is { } show) DrawShow(show);
+            if (banner.IsVisible) DrawBanner(_text, HouseAdLayout.BannerRect(banner));
+        if (_screen.Showing is { } show) DrawShow(_text, show);
     }
 
-    private static void DrawBanner(CanvasRect r)
+    private static void DrawBanner(OverlayText text, CanvasRect r)
     {
         Raylib.DrawRectangleRec(ToRaylib(r), Strip);
-        DrawBadge(r.X + 8, r.Y + 14);
-        Raylib.DrawText("Huruf: play today's word", (int)r.X + 52, (int)r.Y + 17, 18, Paper);
+        var badge = new CanvasRect(r.X + r.Width - 84, r.Y + 8, 76, r.Height - 16);
+        DrawBadge(text, badge, 24);
+        text.Draw(HouseAdLayout.BannerText, new Rectangle(r.X + 4, r.Y, r.Width - 92, r.Height), 30, Paper, bold: true);
     }
 
-    private void DrawShow(AdShow show)
+    private void DrawShow(OverlayText text, AdShow show)
     {
         Raylib.DrawRectangleRec(ToRaylib(HouseAdLayout.FullScreen), Dim);
         var card = HouseAdLayout.Card;
-        Raylib.DrawRectangleRec(ToRaylib(card), Paper);
-        Raylib.DrawRectangleLinesEx(ToRaylib(card), 4, Accent);
+        Raylib.DrawRectangleRounded(ToRaylib(card), 0.08f, 8, Paper);
+        Raylib.DrawRectangleRoundedLinesEx(ToRaylib(card), 0.08f, 8, 4, Accent);
 
-        DrawBadge(card.X + 30, card.Y + 44);
-        if (show.IsTest) Raylib.DrawText("TEST", (int)card.X + 80, (int)card.Y + 46, 20, Muted);
-        Raylib.DrawText("HOUSE AD", (int)card.X + 30, (int)card.Y + 120, 56, Accent);
-        Raylib.DrawText(HouseAdLayout.Title(show), (int)card.X + 30, (int)card.Y + 200, 40, Ink);
-        Raylib.DrawText(HouseAdLayout.Hint(show), (int)card.X + 30, (int)card.Y + 260, 26, Ink);
-        Raylib.DrawText(show.Network + " / " + show.Unit, (int)card.X + 30, (int)card.Y + 320, 18, Muted);
+        DrawBadge(text, HouseAdLayout.BadgeBox, 32);
+        text.Draw(HouseAdLayout.Badge, Line(card, 140, 90), 72, Accent, bold: true);
+        text.Draw(HouseAdLayout.Title(show), Line(card, 250, 60), 44, Ink, bold: true);
+        text.Draw(HouseAdLayout.Hint(show), Line(card, 320, 50), 32, Ink);
 
+        // Fills from the right, the way the text reads.
         var bar = HouseAdLayout.Progress;
+        float filled = bar.Width * HouseAdLayout.ProgressFraction(show);
         Raylib.DrawRectangleRec(ToRaylib(bar), Muted);
-        Raylib.DrawRectangleRec(ToRaylib(bar with { Width = bar.Width * HouseAdLayout.ProgressFraction(show) }), Accent);
-        Raylib.DrawText(Countdown(show), (int)bar.X, (int)bar.Y - 40, 28, Ink);
+        Raylib.DrawRectangleRec(ToRaylib(bar with { X = bar.X + bar.Width - filled, Width = filled }), Accent);
+        text.Draw(Countdown(show), new Rectangle(bar.X, bar.Y - 56, bar.Width, 44), 32, Ink);
 
         var control = HouseAdLayout.Control;
-        Raylib.DrawRectangleRec(ToRaylib(control), show.CanClose ? Ink : Muted);
-        Raylib.DrawText(HouseAdLayout.ControlLabel(show), (int)control.X + 20, (int)control.Y + 20, 26, Paper);
+        Raylib.DrawRectangleRounded(ToRaylib(control), 0.3f, 8, show.CanClose ? Ink : Muted);
+        text.Draw(HouseAdLayout.ControlLabel(show), ToRaylib(control), 32, Paper, bold: true);
     }
+
+    private static Rectangle Line(CanvasRect card, float top, float height) => new(card.X + 30, card.Y + top, card.Width - 60, height);
 
     // The text changes once a second; keep it rather than format it every frame.
     private string Countdown(AdShow show)
@@ -107,15 +117,15 @@ public sealed class HouseAdOverlay : IOverlay
         if (seconds != _countdownShown)
         {
             _countdownShown = seconds;
-            _countdownText = seconds > 0 ? $"Ends in {seconds} s" : "Ended";
+            _countdownText = HouseAdLayout.Countdown(seconds);
         }
         return _countdownText;
     }
 
-    private static void DrawBadge(float x, float y)
+    private static void DrawBadge(OverlayText text, CanvasRect box, float size)
     {
-        Raylib.DrawRectangle((int)x, (int)y, 38, 22, Accent);
-        Raylib.DrawText("AD", (int)x + 7, (int)y + 3, 18, Ink);
+        Raylib.DrawRectangleRounded(ToRaylib(box), 0.3f, 6, Accent);
+        text.Draw(HouseAdLayout.Badge, ToRaylib(box), size, Ink, bold: true);
     }
 
     private static Rectangle ToRaylib(CanvasRect r) => new(r.X, r.Y, r.Width, r.Height);

@@ -12,13 +12,16 @@ public sealed class DesktopDevice(IClock clock, TextWriter errors, bool openBrow
 {
     public CanvasShake Shake { get; } = new();
 
+    /// <summary>Pages that could not be opened, for the window to show the player.</summary>
+    public LinkFailures LinkFailures { get; } = new();
+
     public void Vibrate() => Shake.Start(clock.Now);
 
     public void OpenUrl(string url)
     {
         if (openBrowser)
         {
-            UrlLauncher.Open(url, errors);
+            UrlLauncher.Open(url, errors, () => LinkFailures.Report(url));
             return;
         }
         var plan = UrlLauncher.Plan(url, UrlLauncher.Current, out var refusal);

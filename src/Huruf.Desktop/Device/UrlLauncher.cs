@@ -42,21 +42,45 @@ public static class UrlLauncher
         return info;
     }
 
-    public static void Open(string url, TextWriter errors)
+    /// <summary>
+    /// Opens the address; <paramref name="failed"/> runs (maybe on another thread) when it is refused, the
+    /// launcher cannot start, or the launcher ends with an error (no browser to hand it to).
+    /// </summary>
+    public static void Open(string url, TextWriter errors, Action? failed = null)
     {
         var plan = Plan(url, Current, out var refusal);
         if (plan is null)
         {
             errors.WriteLine(refusal);
+            failed?.Invoke();
             return;
         }
+        Start(plan, errors, failed);
+    }
+
+    internal static void Start(ProcessStartInfo plan, TextWriter errors, Action? failed)
+    {
+        Process? process;
         try
         {
-            using var _ = Process.Start(plan);
+            process = Process.Start(plan);
         }
         catch (Win32Exception e)
         {
             errors.WriteLine($"huruf: could not start {plan.FileName} to open {plan.ArgumentList[^1]}: {e.Message}");
+            failed?.Invoke();
+            return;
         }
+        if (process is null || failed is null)
+        {
+            process?.Dispose();
+            return;
+        }
+        process.EnableRaisingEvents = true;
+        process.Exited += (_, _) =>
+        {
+            using (process)
+                if (process.ExitCode != 0) failed();
+        };
     }
 }

@@ -45,10 +45,14 @@ internal sealed class FrameLoop(
 
             switch (script?.EndOfFrame)
             {
-                case ScreenshotCommand shot when !surface.SaveScreenshot(shot.FilePath):
-                    throw new UsageException(shot.Line.Describe($"the screenshot could not be written to {Path.GetFullPath(shot.FilePath)}"));
+                case ScreenshotCommand shot:
+                    WriteOrRefuse(shot.Line, shot.FilePath, "the screenshot", path =>
+                    {
+                        if (!surface.SaveScreenshot(path)) throw new IOException("the image could not be saved there");
+                    });
+                    break;
                 case DumpCommand dump:
-                    SceneDump.WriteFile(engine, dump.FilePath);
+                    WriteOrRefuse(dump.Line, dump.FilePath, "the dump", path => SceneDump.WriteFile(engine, path));
                     break;
             }
             surface.Present();
@@ -56,6 +60,19 @@ internal sealed class FrameLoop(
 
             if (Stats.Frames == frameLimit) return;
             if (script is { QuitRequested: true } || engine.QuitRequested || device.QuitRequested) return;
+        }
+    }
+
+    // A path the script names that cannot be written ends the run as a refused line, not a crash.
+    private static void WriteOrRefuse(ScriptLine line, string path, string what, Action<string> write)
+    {
+        try
+        {
+            write(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new UsageException(line.Describe($"{what} could not be written to {Path.GetFullPath(path)} ({e.Message})"));
         }
     }
 }

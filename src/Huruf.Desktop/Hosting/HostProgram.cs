@@ -19,6 +19,7 @@ public static class HostProgram
     public const int Ok = 0;
     public const int GameFailed = 1;
     public const int Refused = 2;
+    public const int SaveFolderBusy = 3;
 
     public static int Run(string[] args, HostEnvironment env)
     {
@@ -73,11 +74,20 @@ public static class HostProgram
         var overlays = new OverlayStack();
         KeyValueStore? store = null;
         IHostSurface? surface = null;
+        SaveFolderLock? folderLock = null;
+        OverlayText? overlayText = null;
         try
         {
             var content = GameContent.Load();
             CheckScene(options.Scene, content);
-            store = KeyValueStore.Open(options.SaveDir ?? DefaultSaveDir(), env.Error);
+            var saveDir = options.SaveDir ?? DefaultSaveDir();
+            folderLock = SaveFolders.Lock(saveDir, given: options.SaveDir is not null);
+            if (folderLock is null)
+            {
+                env.Error.WriteLine($"huruf: another copy of the game is using the save folder {Path.GetFullPath(saveDir)}; close it first (this copy did not start, so it cannot write over that copy's save)");
+                return SaveFolderBusy;
+            }
+            store = KeyValueStore.Open(saveDir, env.Error);
             // The window comes first so the player sees it while the game boots.
             surface = options.Headless ? new HeadlessSurface() : new WindowSurface(overlays, device.Shake, env.Error, SoundDeviceProbe.Worth(env));
             var engine = GameApp.Boot(store, clock, device, new GameOptions
@@ -89,7 +99,12 @@ public static class HostProgram
             });
             surface.Attach(engine);
             // Headless runs have no one to close an ad, so there the ads close by themselves.
-            if (surface.Draws) overlays.Add(new HouseAdOverlay(engine));
+            if (surface.Draws)
+            {
+                overlayText = new OverlayText(env.Error);
+                overlays.Add(new HouseAdOverlay(engine, overlayText));
+                overlays.Add(new LinkNoticeOverlay(device.LinkFailures, clock, overlayText));
+            }
             var loop = new FrameLoop(engine, surface, new InputRouter(engine.Pointer, overlays), device, clock, step,
                 options.Frames, script is null ? null : new ScriptRunner(script));
             try
@@ -121,7 +136,11 @@ public static class HostProgram
         finally
         {
             FlushQuietly(store, env.Error);
+            // The fonts go before the window that holds their textures.
+            overlayText?.Dispose();
             surface?.Dispose();
+            // Last: the save is written before another copy may take the folder.
+            folderLock?.Dispose();
         }
     }
 

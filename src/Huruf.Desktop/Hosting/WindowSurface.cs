@@ -40,7 +40,7 @@ internal sealed class WindowSurface : IHostSurface
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(540, 960, "Huruf");
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
-        Raylib.SetWindowMinSize(180, 320);
+        Raylib.SetWindowMinSize(WindowLimits.MinWidth, WindowLimits.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
         FitToMonitor();
@@ -132,7 +132,7 @@ internal sealed class WindowSurface : IHostSurface
         int monitor = Raylib.GetCurrentMonitor();
         int monitorWidth = Raylib.GetMonitorWidth(monitor), monitorHeight = Raylib.GetMonitorHeight(monitor);
         if (monitorWidth <= 0 || monitorHeight <= 0) return;
-        int height = Math.Min((int)SceneCatalog.CanvasHeight, (int)(monitorHeight * 0.85));
+        int height = Math.Max(WindowLimits.MinHeight, Math.Min((int)SceneCatalog.CanvasHeight, (int)(monitorHeight * 0.85)));
         int width = (int)(height * SceneCatalog.CanvasWidth / SceneCatalog.CanvasHeight);
         if (width > monitorWidth) return;
         Raylib.SetWindowSize(width, height);

@@ -30,6 +30,7 @@ public static class UsageText
         Lines starting with # and blank lines are skipped. Commands of one frame run until a wait,
         a screenshot or a dump, which each end that frame's batch.
 
-        Exit codes: 0 done, 1 the game failed, 2 a refused option, script line, scene or display.
+        Exit codes: 0 done, 1 the game failed, 2 a refused option, script line, scene, display or
+        path, 3 another copy of the game is using the save folder.
         """;
 }

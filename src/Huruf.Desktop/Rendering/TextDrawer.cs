@@ -23,6 +23,26 @@ internal sealed class TextDrawer(FontSet fonts)
     }
 
     private readonly ConditionalWeakTable<TextLabel, Layout> _layouts = new();
+    // The host's own strings (overlays): few, and mostly fixed.
+    private readonly Dictionary<string, Layout> _strings = new();
+
+    /// <summary>Draws a string of the host's own, centred in the rectangle, in the game's fonts.</summary>
+    public void Draw(string text, Rectangle rect, float size, Color color, bool bold = false)
+    {
+        if (!_strings.TryGetValue(text, out var layout))
+        {
+            layout = new Layout();
+            Fill(layout, text);
+            // A counting label makes a new string a second; drop them all now and then.
+            if (_strings.Count > 256) _strings.Clear();
+            _strings[text] = layout;
+        }
+        if (layout.Codepoints.Length == 0 || size <= 0) return;
+        float scale = size / fonts.BaseSize;
+        var origin = new Vector2(rect.X + (rect.Width - layout.Width * scale) / 2f, rect.Y + (rect.Height - size) / 2f);
+        DrawGlyphs(layout, origin, size, scale, color);
+        if (bold) DrawGlyphs(layout, origin + new Vector2(MathF.Max(1f, size / 32f), 0), size, scale, color);
+    }
 
     public void Draw(TextLabel label, SceneObject obj)
     {
@@ -69,7 +89,13 @@ internal sealed class TextDrawer(FontSet fonts)
         var layout = _layouts.GetOrCreateValue(label);
         if (layout.Version == label.Version) return layout;
         layout.Version = label.Version;
-        var display = ArabicShaper.ToDisplay(label.Text);
+        Fill(layout, label.Text);
+        return layout;
+    }
+
+    private void Fill(Layout layout, string text)
+    {
+        var display = ArabicShaper.ToDisplay(text);
         var codepoints = new List<int>(display.Length);
         foreach (var rune in display.EnumerateRunes()) codepoints.Add(rune.Value);
         int n = codepoints.Count;
@@ -85,6 +111,5 @@ internal sealed class TextDrawer(FontSet fonts)
             pen += advance;
         }
         layout.Width = pen;
-        return layout;
     }
 }

@@ -6,8 +6,9 @@ namespace Huruf.Engine.Storage;
 /// <summary>
 /// The persistent store: integers by string key, read with default 0, written at once in memory.
 /// A changed value reaches the disk at the next <see cref="Flush"/> (the engine flushes at the end
-/// of every frame) through a temporary file, flush to disk and atomic rename, so a crash leaves
-/// either the old file or the new one. Writing an unchanged value touches no disk.
+/// of every frame) through a fresh temporary file of its own, flush to disk, atomic rename and a
+/// sync of the folder, so a crash or a power cut leaves either the old file or the new one.
+/// Writing an unchanged value touches no disk.
 /// </summary>
 public sealed class KeyValueStore
 {
@@ -31,17 +32,24 @@ public sealed class KeyValueStore
     public static KeyValueStore InMemory() => new(null, Console.Error);
 
     /// <summary>
-    /// Opens the store in <paramref name="directory"/>. A missing file is a first run. A file that is
-    /// not a JSON object of integers is moved aside, reported once on <paramref name="errors"/>, and
-    /// play starts from defaults; the bad copy is never overwritten.
+    /// Opens the store in <paramref name="directory"/>; the caller is the folder's one writer (the
+    /// desktop holds its <see cref="SaveFolderLock"/>), so temporary files left by a killed run are
+    /// removed. A missing file is a first run. A file that is not a JSON object of integers (or not a
+    /// regular file, or larger than any save) is moved aside, reported once on
+    /// <paramref name="errors"/>, and play starts from defaults; the bad copy is never overwritten.
+    /// A file that cannot be read (busy, no permission) is left as it is and nothing is saved.
     /// </summary>
     public static KeyValueStore Open(string directory, TextWriter? errors = null)
     {
         Directory.CreateDirectory(directory);
         var store = new KeyValueStore(Path.Combine(directory, FileName), errors ?? Console.Error);
+        SaveFile.RemoveStaleTemporaries(store._path!);
         store.Load();
         return store;
     }
+
+    /// <summary>The largest save file read; anything larger is set aside.</summary>
+    public const int MaxFileBytes = SaveFile.MaxBytes;
 
     public string? FilePath => _path;
 
@@ -67,14 +75,15 @@ public sealed class KeyValueStore
 
     /// <summary>
     /// Writes the values to disk if any changed since the last flush. A failed write (disk full, no
-    /// permission) is reported once and tried again at the next flush; the values stay in memory.
+    /// permission) is reported and tried again at the next flush; the values stay in memory. A run
+    /// of failures is reported once; a failure after a write that worked again is reported anew.
     /// </summary>
     public void Flush()
     {
         if (!_dirty || _path is null || _readOnly) return;
         try
         {
-            WriteAtomically(_path, Serialize(_values));
+            SaveFile.Replace(_path, Serialize(_values));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -83,6 +92,7 @@ public sealed class KeyValueStore
             return;
         }
         _dirty = false;
+        _flushFailureReported = false;
         DiskWrites++;
     }
 
@@ -113,26 +123,59 @@ public sealed class KeyValueStore
         {
             throw new InvalidDataException("the save is not valid JSON: " + e.Message, e);
         }
+        catch (InvalidOperationException e)
+        {
+            // A key that is not valid UTF-8, or a lone surrogate escape: the text cannot be a key.
+            throw new InvalidDataException("the save holds a key that is not valid text: " + e.Message, e);
+        }
     }
 
     private void Load()
     {
-        if (_path is null || !File.Exists(_path)) return;
+        if (_path is null) return;
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(_path);
+            bytes = SaveFile.Read(_path);
+        }
+        catch (FileNotFoundException)
+        {
+            return;
+        }
+        catch (DirectoryNotFoundException)
+        {
+            return;
+        }
+        catch (NotASaveException e)
+        {
+            SetAsideBad(e.Message);
+            return;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Busy or forbidden is not corrupt: the player's file stays as it is, and so does the disk.
+            _readOnly = true;
+            _errors.WriteLine($"huruf: the save file {_path} could not be read ({e.Message}); play starts from defaults and nothing will be saved");
+            return;
+        }
+        try
+        {
             foreach (var (k, v) in Parse(bytes)) _values[k] = v;
         }
-        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        catch (InvalidDataException e)
         {
             _values.Clear();
-            var aside = SetAside(_path);
-            _errors.WriteLine(aside is null
-                ? $"huruf: the save file {_path} could not be read ({e.Message}); starting from defaults without touching it"
-                : $"huruf: the save file {_path} was unreadable ({e.Message}); it was moved to {aside} and play starts from defaults");
-            if (aside is null) _readOnly = true;
+            SetAsideBad(e.Message);
         }
+    }
+
+    private void SetAsideBad(string why)
+    {
+        var aside = SetAside(_path!);
+        _errors.WriteLine(aside is null
+            ? $"huruf: the save file {_path} is unusable ({why}) and could not be moved aside; play starts from defaults and nothing will be saved"
+            : $"huruf: the save file {_path} was unreadable ({why}); it was moved to {aside} and play starts from defaults");
+        if (aside is null) _readOnly = true;
     }
 
     // When a bad file cannot be moved aside we must never overwrite it: the store then stays in memory.
@@ -147,7 +190,9 @@ public sealed class KeyValueStore
             if (File.Exists(aside)) continue;
             try
             {
-                File.Move(path, aside);
+                // A folder in the save's place is moved like a file (a link is moved as the link itself).
+                if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget is null) Directory.Move(path, aside);
+                else File.Move(path, aside);
                 return aside;
             }
             catch (IOException)
@@ -160,17 +205,6 @@ public sealed class KeyValueStore
             }
         }
         return null;
-    }
-
-    private static void WriteAtomically(string path, byte[] bytes)
-    {
-        var temp = path + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(temp, path, overwrite: true);
     }
 
     public override string ToString() => Encoding.UTF8.GetString(Serialize(_values));

@@ -18,6 +18,9 @@ public sealed class PointerDispatcher
     // A fast drag is sampled along its path so that no tile it crosses is skipped.
     private const float SampleStep = 8f;
 
+    // Enough for the play area's diagonal several times over; a longer path is sampled more sparsely.
+    public const int MaxSamples = 1024;
+
     private readonly GameEngine _engine;
     private readonly Queue<PointerEvent> _queue = new();
     private SceneObject? _hovered;
@@ -28,6 +31,12 @@ public sealed class PointerDispatcher
     internal PointerDispatcher(GameEngine engine) => _engine = engine;
 
     public bool IsDown { get; private set; }
+
+    /// <summary>
+    /// The play area (origin top left). A drag is swept only where it crosses it, so a pointer far
+    /// outside (a script's 1e9, an infinite float) costs no more than one across the area.
+    /// </summary>
+    public (Vector2 Min, Vector2 Max)? Area { get; set; }
     public Vector2 Position => _last ?? Vector2.Zero;
 
     public void Press(float x, float y) => _queue.Enqueue(new(PointerKind.Press, new(x, y)));
@@ -70,9 +79,47 @@ public sealed class PointerDispatcher
         // Only a drag sweeps its path; a pointer that is up jumps (a new touch lands where it lands).
         var from = IsDown ? _last ?? to : to;
         _last = to;
-        float distance = Vector2.Distance(from, to);
-        int samples = Math.Max(1, (int)MathF.Ceiling(distance / SampleStep));
-        for (int i = 1; i <= samples; i++) Hover(Vector2.Lerp(from, to, i / (float)samples));
+        var end = to;
+        if (Swept(ref from, ref to))
+        {
+            float distance = Vector2.Distance(from, to);
+            int samples = (int)Math.Clamp(MathF.Ceiling(distance / SampleStep), 1, MaxSamples);
+            for (int i = 1; i <= samples; i++) Hover(Vector2.Lerp(from, to, i / (float)samples));
+        }
+        if (!end.Equals(to)) Hover(end);
+    }
+
+    /// <summary>Clips the path to the area; false when none of it lies inside, or it is not a number.</summary>
+    private bool Swept(ref Vector2 from, ref Vector2 to)
+    {
+        if (!float.IsFinite(from.X) || !float.IsFinite(from.Y) || !float.IsFinite(to.X) || !float.IsFinite(to.Y)) return false;
+        if (Area is not { } area) return true;
+        // Liang-Barsky in doubles: far coordinates keep their precision.
+        double x0 = from.X, y0 = from.Y, dx = (double)to.X - x0, dy = (double)to.Y - y0;
+        double enter = 0, leave = 1;
+        if (!Clip(-dx, x0 - area.Min.X, ref enter, ref leave) || !Clip(dx, area.Max.X - x0, ref enter, ref leave)
+            || !Clip(-dy, y0 - area.Min.Y, ref enter, ref leave) || !Clip(dy, area.Max.Y - y0, ref enter, ref leave))
+            return false;
+        from = new Vector2((float)(x0 + enter * dx), (float)(y0 + enter * dy));
+        to = new Vector2((float)(x0 + leave * dx), (float)(y0 + leave * dy));
+        return true;
+    }
+
+    private static bool Clip(double p, double q, ref double enter, ref double leave)
+    {
+        if (p == 0) return q >= 0;
+        double r = q / p;
+        if (p < 0)
+        {
+            if (r > leave) return false;
+            if (r > enter) enter = r;
+        }
+        else
+        {
+            if (r < enter) return false;
+            if (r < leave) leave = r;
+        }
+        return true;
     }
 
     private void Hover(Vector2 point)

@@ -1,4 +1,3 @@
-using System.Text.Json.Serialization;
 using Huruf.Engine.Ads.Video;
 using Huruf.Game.Scenes;
 using Huruf.Game.Settings;
@@ -10,28 +9,51 @@ public sealed record AdSettings
 {
     private static readonly Lazy<AdSettings> Shipped = new(() => Load(Path.Combine(ContentPaths.Root, "ads.json")));
 
-    [JsonPropertyName("firstNetwork")] public FirstNetworkIds FirstNetwork { get; init; } = new();
-    [JsonPropertyName("secondNetwork")] public SecondNetworkSettings SecondNetwork { get; init; } = new();
+    public FirstNetworkIds FirstNetwork { get; init; } = new();
+    public SecondNetworkSettings SecondNetwork { get; init; } = new();
 
     public static AdSettings Current => Shipped.Value;
 
-    public static AdSettings Load(string path) => SettingsFile.Read<AdSettings>(path, "no ads will load");
+    public static AdSettings Load(string path) => SettingsFile.Read(path, "no ads will load", file =>
+    {
+        var first = file.Section("firstNetwork");
+        var second = file.Section("secondNetwork");
+        var ids = new FirstNetworkIds();
+        var video = new SecondNetworkSettings();
+        return new AdSettings
+        {
+            FirstNetwork = new FirstNetworkIds
+            {
+                AppId = first.String("appId", ids.AppId),
+                BannerUnit = first.String("bannerUnit", ids.BannerUnit),
+                InterstitialUnit = first.String("interstitialUnit", ids.InterstitialUnit),
+                RewardedVideoUnit = first.String("rewardedVideoUnit", ids.RewardedVideoUnit),
+            },
+            SecondNetwork = new SecondNetworkSettings
+            {
+                GameId = second.String("gameId", video.GameId),
+                TestMode = second.Bool("testMode", video.TestMode),
+                RewardPlacement = second.String("rewardPlacement", video.RewardPlacement),
+                VideoPlacement = second.String("videoPlacement", video.VideoPlacement),
+            },
+        };
+    });
 }
 
 public sealed record FirstNetworkIds
 {
-    [JsonPropertyName("appId")] public string AppId { get; init; } = "";
-    [JsonPropertyName("bannerUnit")] public string BannerUnit { get; init; } = "";
-    [JsonPropertyName("interstitialUnit")] public string InterstitialUnit { get; init; } = "";
-    [JsonPropertyName("rewardedVideoUnit")] public string RewardedVideoUnit { get; init; } = "";
+    public string AppId { get; init; } = "";
+    public string BannerUnit { get; init; } = "";
+    public string InterstitialUnit { get; init; } = "";
+    public string RewardedVideoUnit { get; init; } = "";
 }
 
 public sealed record SecondNetworkSettings
 {
-    [JsonPropertyName("gameId")] public string GameId { get; init; } = "4071935";
-    [JsonPropertyName("testMode")] public bool TestMode { get; init; }
-    [JsonPropertyName("rewardPlacement")] public string RewardPlacement { get; init; } = "rewardedVideo";
-    [JsonPropertyName("videoPlacement")] public string VideoPlacement { get; init; } = "video";
+    public string GameId { get; init; } = "4071935";
+    public bool TestMode { get; init; }
+    public string RewardPlacement { get; init; } = "rewardedVideo";
+    public string VideoPlacement { get; init; } = "video";
 
     /// <summary>The placements as the network has them set up for this game.</summary>
     public IEnumerable<VideoPlacement> Placements()

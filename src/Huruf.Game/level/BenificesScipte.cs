@@ -43,7 +43,7 @@ public sealed class SoundOnAnimationBonus : Component
         if (!other.Owner.CompareTag(Tags.Benifices)) return;
         if (BenificesScipte.target is not { Exists: true } t || !ReferenceEquals(t, Owner)) return;
         Owner.LocalScale += Pulse;
-        LevelsController.PointsText += 1;
+        LevelsController.PointsText = Saturating.Add(LevelsController.PointsText, 1);
         // Stored at once: a point the player watched a video for must survive leaving the level.
         Engine.Store.SetInt(StoreKeys.Points, LevelsController.PointsText);
         if (other.Owner.GetComponent<BenificesScipte>() is { } token) token.go = false;

@@ -85,7 +85,7 @@ public sealed partial class LevelsController
         {
             if (!record.BoolNormaleAnswer[i]) continue;
             record.kamBool++;
-            ScoreText++;
+            ScoreText = Saturating.Add(ScoreText, 1);
             Engine.Store.SetInt(StoreKeys.Score, ScoreText);
         }
     }

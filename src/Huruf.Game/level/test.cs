@@ -38,7 +38,7 @@ public sealed class test : Component
     public void sir()
     {
         if (scora is not null) scora.LocalScale -= Pulse;
-        LevelsController.ScoreText += Award;
+        LevelsController.ScoreText = Saturating.Add(LevelsController.ScoreText, Award);
         Engine.Store.SetInt(StoreKeys.Score, LevelsController.ScoreText);
         Engine.Device.Vibrate();
     }

@@ -4,18 +4,28 @@ using Huruf.Engine.Core;
 namespace Huruf.Game.Scenes;
 
 /// <summary>
-/// Places the answer rows in the grid area: one column for a short level, up to three for thirty
-/// answers, columns running right to left as Arabic reads, cells sized so the longest row fits.
+/// Places the answer rows in the grid area, between the counters and the top tile: answers run down
+/// the columns, the columns right to left as Arabic reads, and the number of columns is the one that
+/// gives the largest cells for the level's answer count and longest answer, up to a common size so
+/// short levels look like long ones.
 /// </summary>
 internal sealed class AnswerGridLayout : Component
 {
+    public const int MaxColumns = 4;
+
     public SceneObject?[] Rows = Array.Empty<SceneObject?>();
     public float Top = 330f;
-    public float Height = 470f;
+    public float Bottom = 770f;
     public float Left = 20f;
     public float Width = 680f;
+    /// <summary>The cell size and spacing of the rows at scale 1.</summary>
     public float CellSize = 64f;
     public float CellSpacing = 6f;
+    /// <summary>Largest drawn cell, in canvas units.</summary>
+    public float MaxCell = 80f;
+    /// <summary>Space between two rows, as a share of the cell size.</summary>
+    public float RowGap = 0.22f;
+    public float ColumnGap = 28f;
 
     protected override void Frame() => Arrange();
 
@@ -30,25 +40,44 @@ internal sealed class AnswerGridLayout : Component
             longest = Math.Max(longest, cells);
         }
         if (used == 0) return;
-        int columns = used <= 10 ? 1 : used <= 20 ? 2 : 3;
+        var (columns, cell) = Fit(used, longest);
         int perColumn = (used + columns - 1) / columns;
-        float rowHeight = Math.Min(90f, Height / perColumn);
+        float scale = cell / CellSize;
+        float pitch = cell * (1 + RowGap);
         float columnWidth = Width / columns;
-        float fitHeight = rowHeight * 0.86f;
-        float fitWidth = (columnWidth - 16f) / longest - CellSpacing;
-        float scale = Math.Min(fitHeight, fitWidth) / CellSize;
-        float blockHeight = perColumn * rowHeight;
-        float top = Top + (Height - blockHeight) / 2;
+        float top = Top + (Bottom - Top - perColumn * pitch) / 2;
         for (int j = 0; j < used; j++)
         {
             var row = Rows[j];
             if (row is null) continue;
             int column = j / perColumn, inColumn = j % perColumn;
             float x = Left + Width - (column + 0.5f) * columnWidth;
-            float y = top + (inColumn + 0.5f) * rowHeight;
+            float y = top + (inColumn + 0.5f) * pitch;
             row.Position = new Vector3(x, y, 0);
             row.LocalScale = new Vector3(scale, scale, 1);
         }
+    }
+
+    /// <summary>The column count with the largest cell for this many rows of at most this many cells, and that cell size.</summary>
+    public (int Columns, float Cell) Fit(int rows, int longest)
+    {
+        int best = 1;
+        float bestCell = 0;
+        for (int columns = 1; columns <= MaxColumns; columns++)
+        {
+            int perColumn = (rows + columns - 1) / columns;
+            float byHeight = (Bottom - Top) / (perColumn * (1 + RowGap));
+            float rowUnits = longest + (longest - 1) * CellSpacing / CellSize;
+            float byWidth = (Width / columns - ColumnGap) / rowUnits;
+            float cell = MathF.Min(MaxCell, MathF.Min(byHeight, byWidth));
+            // Fewer columns win a tie: the grid then reads as one list.
+            if (cell > bestCell + 0.5f)
+            {
+                best = columns;
+                bestCell = cell;
+            }
+        }
+        return (best, bestCell);
     }
 
     private static int CountCells(SceneObject? row)

@@ -20,12 +20,12 @@ internal static class Clips
         Scale = new[] { S(0, 1f), S(0.4f, 1.12f), S(0.8f, 1f) },
     };
 
-    /// <summary>The zero-points hint blinks.</summary>
+    /// <summary>The zero-points hint blinks, dark ink on the light sky of the backgrounds.</summary>
     public static readonly AnimationClip Blink = new()
     {
         Duration = 1.2f,
         Loop = true,
-        Color = new[] { new Key<Rgba>(0, Rgba.White), new Key<Rgba>(0.6f, new Rgba(1, 1, 1, 0.35f)), new Key<Rgba>(1.2f, Rgba.White) },
+        Color = new[] { new Key<Rgba>(0, Palette.Ink), new Key<Rgba>(0.6f, Palette.Ink with { A = 0.45f }), new Key<Rgba>(1.2f, Palette.Ink) },
     };
 
     /// <summary>The reveal effect: a spark that grows, fades and removes itself.</summary>

@@ -71,7 +71,7 @@ public static class LevelSetLoader
             throw new LevelFileException($"{file}: level {index}: expected an object with \"letters\" and \"answers\"");
         if (!level.TryGetProperty("letters", out var lettersEl) || lettersEl.ValueKind != JsonValueKind.String)
             throw new LevelFileException($"{Where("letters")}: expected a string");
-        var letters = lettersEl.GetString()!;
+        var letters = Text(lettersEl, Where("letters"), "the letter string");
         if (letters.Length == 0)
             throw new LevelFileException($"{Where("letters")}: the letter string is empty");
         if (Array.IndexOf(LevelSet.TileCounts, letters.Length) < 0)
@@ -84,7 +84,7 @@ public static class LevelSetLoader
         {
             if (a.ValueKind != JsonValueKind.String)
                 throw new LevelFileException($"{Where("answers")}: answer {k} is not a string");
-            var answer = a.GetString()!;
+            var answer = Text(a, Where("answers"), $"answer {k}");
             if (answer.Length == 0)
                 throw new LevelFileException($"{Where("answers")}: answer {k} is empty");
             if (!CanSpell(letters, answer))
@@ -96,6 +96,19 @@ public static class LevelSetLoader
         if (answers.Count < min || answers.Count > max)
             throw new LevelFileException($"{Where("answers")}: {answers.Count} answers; stage {stage} handles {min} to {max}");
         return new LevelData(letters, answers);
+    }
+
+    // A lone surrogate escape ("\ud800") is valid JSON but no text: refuse it like any other bad value.
+    private static string Text(JsonElement element, string where, string what)
+    {
+        try
+        {
+            return element.GetString()!;
+        }
+        catch (InvalidOperationException)
+        {
+            throw new LevelFileException($"{where}: {what} is not valid Unicode text (a lone surrogate escape?)");
+        }
     }
 
     /// <summary>Whether the answer uses each tile's letter at most once.</summary>

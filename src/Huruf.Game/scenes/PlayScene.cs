@@ -28,6 +28,9 @@ internal static class PlayScene
 
     public static readonly Vector2 GatheringPoint = new(360, 1010);
 
+    /// <summary>The preview stages' notice: below the bottom tiles, clear of the banner strip under it.</summary>
+    public const float NoticeY = 1202f;
+
     public static void Build(GameEngine engine, int stage, IReadOnlyList<LevelData> levels, string? notice = null)
     {
         var kit = new SceneKit(engine);
@@ -45,11 +48,13 @@ internal static class PlayScene
         var cell = AddCellTemplate(kit, templates);
         var spark = AddSparkTemplate(kit, templates);
         var levelObjects = levels.Select((level, i) => AddLevel(kit, stage, i, level)).ToArray();
-        if (notice is not null) kit.Text("Notice", null, 360, 1225, 680, 60, notice, 34, Rgba.White, TextStyle.Bold);
+        if (notice is not null) kit.Text("Notice", null, 360, NoticeY, 680, 46, notice, 32, Rgba.White, TextStyle.Bold);
         if (distributor is not null) kit.Icon("ShuffleButton", null, 640, 1180, "icon_shuffle", distributor.Dmasha);
 
+        // The coin target sits with the counters, under the panels' dim backdrop; the tokens fly above everything.
+        var target = AddTokenTarget(kit);
         var panels = PlayScenePanels.Build(kit);
-        var tokens = AddTokens(kit, out var home, out var target);
+        var tokens = AddTokens(kit, out var home);
 
         var controllerObject = kit.Node("LevelsController", null, 360, 640);
         var lc = controllerObject.AddComponent<LevelsController>();
@@ -141,7 +146,7 @@ internal static class PlayScene
         var cell = kit.Picture("Cell", templates, 0, 0, 64, 64, "cell", blocks: false);
         cell.AddComponent<GridLayout>();
         cell.AddComponent<ObjecttScripte>();
-        var letter = kit.Text("Letter", cell, 0, 0, 64, 64, "", 40, Palette.Ink, TextStyle.Bold);
+        var letter = kit.Text("Letter", cell, 0, 0, 64, 64, "", 46, Palette.Ink, TextStyle.Bold);
         letter.Enabled = false;
         return cell;
     }
@@ -192,14 +197,19 @@ internal static class PlayScene
         return tile;
     }
 
-    private static SceneObject[] AddTokens(SceneKit kit, out SceneObject home, out SceneObject target)
+    private static SceneObject AddTokenTarget(SceneKit kit)
     {
-        home = kit.Node("TokenHome", null, 360, 640);
-        target = kit.Picture("TokenTarget", null, 676, 175, 64, 64, "target", blocks: false);
+        var target = kit.Picture("TokenTarget", null, 676, 175, 64, 64, "target", blocks: false);
         var trigger = target.AddComponent<Collider>();
         trigger.IsTrigger = true;
         trigger.Radius = 26;
         target.AddComponent<SoundOnAnimationBonus>();
+        return target;
+    }
+
+    private static SceneObject[] AddTokens(SceneKit kit, out SceneObject home)
+    {
+        home = kit.Node("TokenHome", null, 360, 640);
         var tokens = new SceneObject[5];
         for (int i = 0; i < tokens.Length; i++)
         {

@@ -24,11 +24,11 @@ internal sealed class PlaySceneHud
         var scorePlate = kit.Picture("ScorePlate", null, 130, 175, 200, 76, "counter", blocks: false);
         scorePlate.Tag = Tags.Score;
         Score = kit.Text("Score", scorePlate, 130, 175, 190, 70, "0", 40, Palette.Ink, TextStyle.Bold);
-        kit.Text("ScoreCaption", null, 130, 122, 200, 34, "النتيجة", 28, Rgba.White, TextStyle.Bold);
+        kit.Text("ScoreCaption", null, 130, 120, 200, 36, "النتيجة", 32, Palette.Ink, TextStyle.Bold);
 
         // Stage 2's caption is white and bold, so its plate is dark.
         var levelPlate = kit.Picture("LevelPlate", null, 360, 170, 190, 110, "counter", stage == 2 ? Palette.Teal : Rgba.White, blocks: false);
-        var caption = kit.Text("LevelCaption", levelPlate, 360, 142, 180, 40, "المستوى", 28, Palette.Ink);
+        var caption = kit.Text("LevelCaption", levelPlate, 360, 142, 180, 40, "المستوى", 32, Palette.Ink);
         // The caption takes the stage's look.
         caption.Owner.AddComponent<SoundOnAnimation4>();
         caption.Owner.AddComponent<Image>().Color = Rgba.Clear;
@@ -45,10 +45,10 @@ internal sealed class PlaySceneHud
         var pulse = points.AddComponent<Animator>();
         pulse.Clip = Clips.EmptyPurse;
         pulse.Enabled = false;
-        kit.Text("PointsCaption", null, 590, 122, 200, 34, "النقاط", 28, Rgba.White, TextStyle.Bold);
+        kit.Text("PointsCaption", null, 590, 120, 200, 36, "النقاط", 32, Palette.Ink, TextStyle.Bold);
         _reward = kit.Icon("RewardButton", null, 620, 268, "icon_reward");
 
-        var hint = kit.Text("TextInfo", null, 300, 268, 440, 56, "شاهد فيديو لتربح نقاطاً", 32, Rgba.White, TextStyle.Bold);
+        var hint = kit.Text("TextInfo", null, 300, 268, 440, 56, "شاهد فيديو لتربح نقاطاً", 32, Palette.Ink, TextStyle.Bold);
         var blink = hint.Owner.AddComponent<Animator>();
         blink.Clip = Clips.Blink;
         blink.Enabled = false;

@@ -33,9 +33,9 @@ internal sealed class PlayScenePanels
             star.SetActive(false);
             _stars[i] = star;
         }
-        kit.Text("SuccessScoreCaption", _success, Cx, Cy + 60, 300, 40, "النتيجة", 30, Palette.Ink);
+        kit.Text("SuccessScoreCaption", _success, Cx, Cy + 60, 300, 40, "النتيجة", 32, Palette.Ink);
         _successScore = kit.Text("SuccessScore", _success, Cx, Cy + 105, 300, 60, "0", 48, Palette.Accent, TextStyle.Bold);
-        kit.Text("SuccessHint", _success, Cx, Cy + 160, 500, 40, "لا نقاط لديك، شاهد فيديو لتكمل", 28, Palette.Ink);
+        kit.Text("SuccessHint", _success, Cx, Cy + 160, 500, 40, "لا نقاط لديك، شاهد فيديو لتكمل", 32, Palette.Ink);
         var award = kit.Node("ScoreAward", _success, Cx, Cy + 105);
         award.AddComponent<Animator>().Clip = Clips.ScoreAward;
         kit.Source(award);
@@ -55,22 +55,26 @@ internal sealed class PlayScenePanels
         kit.Source(_settings);
         viewer.clik = kit.Clip("click");
         kit.Text("MusicCaption", _settings, Cx + 110, Cy - 80, 240, 60, "الموسيقى", 36, Palette.Ink, TextStyle.Bold);
-        var music = kit.Button("MusicSwitch", _settings, Cx - 120, Cy - 80, 140, 70, "on", null, viewer.SoundCameraManager);
+        var music = Switch(kit, _settings, "MusicSwitch", Cy - 80, viewer.SoundCameraManager);
         viewer.ButtonSoundCamera = music.Owner.GetComponent<Image>();
         kit.Text("ClicksCaption", _settings, Cx + 110, Cy + 40, 240, 60, "الأصوات", 36, Palette.Ink, TextStyle.Bold);
-        var clicks = kit.Button("ClicksSwitch", _settings, Cx - 120, Cy + 40, 140, 70, "on", null, viewer.SoundClicksManager);
+        var clicks = Switch(kit, _settings, "ClicksSwitch", Cy + 40, viewer.SoundClicksManager);
         viewer.ButtonSoundClicks = clicks.Owner.GetComponent<Image>();
         _settingsClose = kit.Button("SettingsCloseButton", _settings, Cx, Cy + 220, 300, 96, "button", "إغلاق");
         _settings.SetActive(false);
 
         // Left active at load: its own start step hides it before the first frame is drawn.
-        _failed = Panel(kit, "FailedPanel", "انتهت نقاطك");
+        // A miss with fewer than 2 points left ends the level, so the title says the points do not
+        // cover a miss rather than that they ran out, and the panel says the Menu comes next.
+        _failed = Panel(kit, "FailedPanel", "نقاطك لا تكفي");
         _viewerFailed = _failed.AddComponent<viewerFailed>();
         kit.Source(_failed);
         _viewerFailed.clik = kit.Clip("click");
         _viewerFailed.StartGameObject = kit.Clip("failed");
+        kit.Text("FailedText", _failed, Cx, Cy - 200, 520, 44, "الخطأ يكلف نقطتين", 32, Palette.Ink);
         var manager = _failed.AddComponent<FailedManager>();
-        manager.YourScore2 = kit.Text("FailedScoreBig", _failed, Cx, Cy - 140, 300, 70, "0", 56, Palette.Accent, TextStyle.Bold);
+        kit.Text("FailedScoreBigCaption", _failed, Cx, Cy - 140, 300, 40, "نتيجتك", 32, Palette.Ink);
+        manager.YourScore2 = kit.Text("FailedScoreBig", _failed, Cx, Cy - 90, 300, 64, "0", 56, Palette.Accent, TextStyle.Bold);
         var level = Stat(kit, _failed, "Level", "المستوى", 0);
         var score = Stat(kit, _failed, "Score", "النتيجة", 1);
         var points = Stat(kit, _failed, "Points", "النقاط", 2);
@@ -79,8 +83,10 @@ internal sealed class PlayScenePanels
         manager.YourScore = _viewerFailed.ScoreText = score;
         manager.Yourpoints = _viewerFailed.PointsText = points;
         _viewerFailed.BonusText = bonus;
-        _failedHome = kit.Button("FailedHomeButton", _failed, Cx + 130, Cy + 245, 240, 90, "button", "القائمة", _viewerFailed.Homme);
-        kit.Button("FailedCloseButton", _failed, Cx - 130, Cy + 245, 240, 90, "button", "إغلاق", _viewerFailed.ViewerFailedPanel);
+        kit.Text("FailedNextText", _failed, Cx, Cy + 180, 520, 44, "تعود إلى القائمة بعد لحظات", 32, Palette.Ink);
+        _failedHome = kit.Button("FailedHomeButton", _failed, Cx + 130, Cy + 270, 240, 90, "button", "القائمة الآن", _viewerFailed.Homme);
+        // Only hides the panel for a look at the level: the game still goes to the Menu.
+        kit.Button("FailedCloseButton", _failed, Cx - 130, Cy + 270, 240, 90, "button", "إخفاء", _viewerFailed.ViewerFailedPanel);
     }
 
     public static PlayScenePanels Build(SceneKit kit) => new(kit);
@@ -114,9 +120,17 @@ internal sealed class PlayScenePanels
         return root;
     }
 
+    // An on/off switch, mirrored so "on" sits at the left as a right-to-left reader expects.
+    private static Button Switch(SceneKit kit, SceneObject panel, string name, float y, Action onClick)
+    {
+        var button = kit.Button(name, panel, Cx - 120, y, 140, 70, "on", null, onClick);
+        button.Owner.LocalScale = new System.Numerics.Vector3(-1, 1, 1);
+        return button;
+    }
+
     private static TextLabel Stat(SceneKit kit, SceneObject panel, string name, string caption, int row)
     {
-        float y = Cy - 50 + row * 58;
+        float y = Cy - 10 + row * 46;
         kit.Text(name + "Caption", panel, Cx + 110, y, 240, 50, caption, 32, Palette.Ink);
         return kit.Text(name + "Value", panel, Cx - 120, y, 200, 50, "0", 36, Palette.Ink, TextStyle.Bold);
     }

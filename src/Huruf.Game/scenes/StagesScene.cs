@@ -21,7 +21,8 @@ internal static class StagesScene
 
         for (int n = 1; n <= StageCount; n++)
         {
-            float x = n % 2 == 1 ? 200 : 520;
+            // Stage 1 at the top right: the buttons read right to left, as Arabic does.
+            float x = n % 2 == 1 ? 520 : 200;
             float y = n <= 2 ? 460 : 780;
             var button = kit.Button("StageButton" + n, null, x, y, 280, 280, "stage" + n, null);
             // The manager sits on the button's own object, whose interactable flag it drives.
@@ -32,7 +33,7 @@ internal static class StagesScene
             manager.TextNumber = kit.Text("TextNumber", button.Owner, x, y - 10, 200, 160, Level.Labels.Decimal(n), 120, Rgba.White, TextStyle.Bold).Owner;
             manager.Locker = kit.Picture("Locker", button.Owner, x, y, 150, 150, "lock", blocks: false);
             manager.Locker.SetActive(n > 1);
-            kit.Text("Caption", button.Owner, x, y + 110, 260, 50, "المرحلة", 34, Rgba.White, TextStyle.Bold);
+            kit.Text("Caption", button.Owner, x, y + 108, 260, 50, "المرحلة", 34, Palette.Ink, TextStyle.Bold);
         }
 
         var menu = kit.Node("StagesMenu", null, cx, 0).AddComponent<StagesMenu>();

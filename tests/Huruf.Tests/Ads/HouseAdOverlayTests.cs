@@ -6,9 +6,48 @@ using Huruf.Game;
 
 namespace Huruf.Tests.Ads;
 
-// Only the overlay's pointer handling; its drawing needs a window.
+// The overlay's pointer handling and what it writes; its drawing needs a window.
 public class HouseAdOverlayTests
 {
+    private static IEnumerable<string> Texts(AdShow show) =>
+        [HouseAdLayout.Badge, HouseAdLayout.BannerText, HouseAdLayout.Title(show), HouseAdLayout.Hint(show),
+         HouseAdLayout.ControlLabel(show), HouseAdLayout.Countdown(show.RemainingSeconds)];
+
+    private static void AssertArabicWithoutIdentifiers(AdShow show)
+    {
+        foreach (var text in Texts(show))
+        {
+            Assert.Contains(text, t => t is >= '\u0600' and <= '\u06FF');
+            Assert.DoesNotContain(text, t => t is >= 'A' and <= 'Z' or >= 'a' and <= 'z');
+            Assert.DoesNotContain(show.Unit, text);
+            Assert.DoesNotContain(show.Network, text);
+        }
+    }
+
+    [Fact]
+    public void Every_ad_is_written_in_Arabic_marked_as_an_ad_and_shows_no_identifier()
+    {
+        using var ads = AdsHost.Boot(SceneNames.Stage1);
+        new HouseAdOverlay(ads.Host.Engine);
+        ads.Manager.ShowtInterstitialAd();
+        var interstitial = ads.Screen.Showing!;
+        AssertArabicWithoutIdentifiers(interstitial);
+        ads.Run(interstitial.Duration + 1f);
+        AssertArabicWithoutIdentifiers(interstitial);
+        Assert.Equal("انتهى", HouseAdLayout.Countdown(interstitial.RemainingSeconds));
+        interstitial.Close();
+        ads.Settle();
+
+        ads.Manager.ShowRewardedAd();
+        var rewarded = ads.Screen.Showing!;
+        Assert.Equal(AdFormat.RewardedVideo, rewarded.Format);
+        AssertArabicWithoutIdentifiers(rewarded);
+        ads.Run(rewarded.Duration + 1f);
+        Assert.True(rewarded.HasEnded);
+        AssertArabicWithoutIdentifiers(rewarded);
+        Assert.Equal("إعلان", HouseAdLayout.Badge);
+    }
+
     private static readonly Vector2 ControlCentre = new(
         HouseAdLayout.Control.X + HouseAdLayout.Control.Width / 2, HouseAdLayout.Control.Y + HouseAdLayout.Control.Height / 2);
 
@@ -32,7 +71,7 @@ public class HouseAdOverlayTests
         var overlay = new HouseAdOverlay(ads.Host.Engine);
         ads.Manager.ShowRewardedAd();
         Assert.True(overlay.CapturesPointer(new Vector2(10, 10)));
-        Assert.Equal("Skip", HouseAdLayout.ControlLabel(ads.Screen.Showing!));
+        Assert.Equal("تخط", HouseAdLayout.ControlLabel(ads.Screen.Showing!));
 
         overlay.OnPointer(PointerKind.Press, ControlCentre);
         overlay.OnPointer(PointerKind.Release, ControlCentre);
@@ -53,10 +92,10 @@ public class HouseAdOverlayTests
 
         overlay.OnPointer(PointerKind.Press, ControlCentre);
         overlay.OnPointer(PointerKind.Release, ControlCentre);
-        Assert.Equal("Skip in 2", HouseAdLayout.ControlLabel(show));
+        Assert.Equal("تخط بعد 2", HouseAdLayout.ControlLabel(show));
         ads.Run(show.Duration + 1f);
         Assert.Same(show, ads.Screen.Showing);
-        Assert.Equal("Close", HouseAdLayout.ControlLabel(show));
+        Assert.Equal("إغلاق", HouseAdLayout.ControlLabel(show));
 
         // A press that began off the control does not close it.
         overlay.OnPointer(PointerKind.Press, new Vector2(10, 10));

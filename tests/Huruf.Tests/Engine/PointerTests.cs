@@ -130,4 +130,48 @@ public class PointerTests
 
         Assert.Equal(pressed, string.Concat(log));
     }
+
+    [Theory]
+    [InlineData(1e9f, 50f)]
+    [InlineData(float.PositiveInfinity, 50f)]
+    [InlineData(float.NegativeInfinity, float.NaN)]
+    [InlineData(-1e30f, -1e30f)]
+    public void A_drag_to_any_far_coordinate_is_swept_in_bounded_steps_within_the_area(float x, float y)
+    {
+        var (h, log) = Tiles();
+        var p = h.Engine.Pointer;
+        p.Area = (Vector2.Zero, new Vector2(300, 100));
+        var hovers = new List<Vector2>();
+
+        p.Press(50, 50);
+        h.Step();
+        p.Move(x, y);
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        h.Step();
+        p.Release(x, y);
+        h.Step();
+
+        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(1), $"{watch.Elapsed}");
+        Assert.Equal("press t0", log[1]);
+        Assert.Equal("release t0", log[^1]);
+    }
+
+    [Fact]
+    public void A_drag_in_from_far_outside_still_enters_every_tile_on_its_path_inside_the_area()
+    {
+        var (h, log) = Tiles();
+        var p = h.Engine.Pointer;
+        p.Area = (Vector2.Zero, new Vector2(300, 100));
+
+        p.Press(50, 50);
+        h.Step();
+        p.Move(-1e9f, 50);
+        h.Step();
+        p.Move(1e9f, 50);
+        h.Step();
+        p.Release(1e9f, 50);
+        h.Step();
+
+        Assert.Equal(new[] { "enter t0", "press t0", "enter t0", "enter t1", "enter t2", "release t0" }, log);
+    }
 }

@@ -1,33 +1,50 @@
+using System.ComponentModel;
 using System.Diagnostics;
 
 namespace Huruf.Tests.Reliability;
 
+/// <summary>A program that runs the game in its turn (strace, xvfb-run), with its own arguments before the game's.</summary>
+internal sealed record Wrapper(string Tool, params string[] Args);
+
 /// <summary>The desktop executable built beside the tests, run as a process of its own.</summary>
 internal static class DesktopProcess
 {
-    public static Process Start(IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null)
+    public static Process Start(IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null, Wrapper? under = null)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var start = new ProcessStartInfo(under?.Tool ?? dotnet)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (under is not null)
+        {
+            foreach (var arg in under.Args) start.ArgumentList.Add(arg);
+            start.ArgumentList.Add(dotnet);
+        }
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Huruf.Desktop.dll"));
         foreach (var arg in args) start.ArgumentList.Add(arg);
         foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
-        return Process.Start(start)!;
+        try
+        {
+            return Process.Start(start)!;
+        }
+        catch (Win32Exception e) when (under is not null)
+        {
+            throw new Xunit.Sdk.XunitException($"this test runs the game under {under.Tool}, which is not installed ({e.Message})");
+        }
     }
 
     /// <summary>Runs to the end (a minute at most) and returns the exit code and what it wrote.</summary>
-    public static (int Code, string Out, string Error) Run(IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null)
+    public static (int Code, string Out, string Error) Run(IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null, Wrapper? under = null)
     {
-        using var process = Start(args, environment);
+        using var process = Start(args, environment, under);
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(TimeSpan.FromMinutes(1)))
         {
-            process.Kill();
+            process.Kill(entireProcessTree: true);
             Assert.Fail("the game did not exit: " + string.Join(" ", args));
         }
         return (process.ExitCode, output.Result, errors.Result);

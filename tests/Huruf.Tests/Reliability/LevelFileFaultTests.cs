@@ -26,6 +26,8 @@ public class LevelFileFaultTests
     [InlineData(1, "{\"letters\": \"كتب\", \"answers\": [\"كتب\", \"بكت\"]}", "answers", "2 answers; stage 1 handles 3 to 15")]
     [InlineData(1, "{\"letters\": \"كتب\", \"answers\": [#16]}", "answers", "16 answers; stage 1 handles 3 to 15")]
     [InlineData(2, "{\"letters\": \"كتب\", \"answers\": [#31]}", "answers", "31 answers; stage 2 handles 3 to 30")]
+    [InlineData(1, "{\"letters\": \"ك\\ud800ب\", \"answers\": [\"كب\", \"بك\", \"ك\"]}", "letters", "the letter string is not valid Unicode text")]
+    [InlineData(2, "{\"letters\": \"كتب\", \"answers\": [\"كتب\", \"\\udc00\", \"تب\"]}", "answers", "answer 1 is not valid Unicode text")]
     public void A_faulty_level_is_refused_naming_the_file_the_level_and_the_field(int stage, string level, string field, string fault)
     {
         using var dir = new TempDir();

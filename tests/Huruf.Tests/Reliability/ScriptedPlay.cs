@@ -13,10 +13,14 @@ internal static class ScriptedPlay
 {
     private const int FramesPerSecond = 60;
 
-    /// <summary>The pointer lines of each frame, <paramref name="frames"/> frames long.</summary>
+    /// <summary>
+    /// The pointer lines of each frame, at most <paramref name="frames"/> frames long. The plan ends
+    /// after a whole wait, so no spelled word is still landing (and due for a save) when the script quits.
+    /// </summary>
     public static List<List<string>> Frames(int frames)
     {
         var plan = new List<List<string>>();
+        var settled = new List<int>();
         void Frame(params string[] lines) => plan.Add(lines.ToList());
         // Waiting, the player keeps switching the ambience, so the save is written every few frames.
         void Wait(double seconds)
@@ -26,6 +30,7 @@ internal static class ScriptedPlay
                 if (plan.Count % 4 == 0) Frame(Line("press", 554, 60), Line("release", 554, 60));
                 else Frame();
             }
+            settled.Add(plan.Count);
         }
 
         Wait(0.5);
@@ -48,7 +53,7 @@ internal static class ScriptedPlay
             }
             Wait(1.5);
         }
-        return plan.Take(frames).ToList();
+        return plan.Take(settled.Last(end => end <= frames)).ToList();
     }
 
     /// <summary>The script's text: the frames, a dump at the end of each into <paramref name="dumps"/>, then quit.</summary>

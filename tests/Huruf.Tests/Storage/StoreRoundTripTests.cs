@@ -70,24 +70,37 @@ public class StoreRoundTripTests
     }
 
     [Fact]
-    public void A_failed_write_is_reported_once_does_not_stop_the_frame_and_is_retried()
+    public void A_run_of_failed_writes_is_reported_once_does_not_stop_the_frame_is_retried_and_a_later_run_is_reported_again()
     {
         using var dir = new TempDir();
         var errors = new StringWriter();
         var h = new Headless(_ => { }, KeyValueStore.Open(dir.Path, errors));
         var store = h.Engine.Store;
-        var obstacle = Directory.CreateDirectory(dir.File(KeyValueStore.FileName + ".tmp"));
+        int Reports() => errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Length;
+        // A folder where the save belongs: no file can be renamed onto it.
+        DirectoryInfo Obstruct() => Directory.CreateDirectory(dir.File(KeyValueStore.FileName));
 
+        var obstacle = Obstruct();
         store.SetInt("stars", 2);
         h.Step();
         store.SetInt("stars", 3);
         h.Step();
-        Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(1, Reports());
         Assert.Equal(0, store.DiskWrites);
 
         obstacle.Delete();
         h.Step();
-
         Assert.Equal(3, KeyValueStore.Open(dir.Path, TextWriter.Null).GetInt("stars"));
+        Assert.Equal(1, store.DiskWrites);
+
+        File.Delete(dir.File(KeyValueStore.FileName));
+        Obstruct();
+        store.SetInt("stars", 4);
+        h.Step();
+        store.SetInt("stars", 5);
+        h.Step();
+        Assert.Equal(2, Reports());
+        // No temporary file is left behind by the failed writes.
+        Assert.Single(Directory.GetFileSystemEntries(dir.Path));
     }
 }

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Huruf.Desktop.Ads;
+using Huruf.Desktop.Device;
+using Huruf.Engine.Timing;
+using Huruf.Engine.UI;
+using Raylib_cs;
+
+namespace Huruf.Desktop.Overlays;
+
+/// <summary>
+/// When a web page could not be opened (no browser launcher on the machine), says so in the window
+/// with the address to open by hand, for a few seconds or until the player taps the notice.
+/// </summary>
+public sealed class LinkNoticeOverlay : IOverlay
+{
+    public const double ShowSeconds = 8;
+    public const string Title = "تعذر فتح المتصفح";
+    public const string Hint = "افتح هذا الرابط في متصفحك:";
+
+    /// <summary>Below the start screen's buttons and above the banner strip.</summary>
+    public static readonly CanvasRect Card = new(40, 995, 640, 200);
+
+    private static readonly Color Paper = new(255, 248, 236, 250);
+    private static readonly Color Ink = new(43, 43, 58, 255);
+    private static readonly Color Accent = new(224, 122, 31, 255);
+
+    private readonly LinkFailures _failures;
+    private readonly IClock _clock;
+    private readonly OverlayText? _text;
+    private string? _url;
+    private double _until;
+
+    public LinkNoticeOverlay(LinkFailures failures, IClock clock) : this(failures, clock, null)
+    {
+    }
+
+    internal LinkNoticeOverlay(LinkFailures failures, IClock clock, OverlayText? text)
+    {
+        _failures = failures;
+        _clock = clock;
+        _text = text;
+    }
+
+    /// <summary>The address on show, or null when no notice is up.</summary>
+    public string? Url
+    {
+        get
+        {
+            if (_failures.Take() is { } url)
+            {
+                _url = url;
+                _until = _clock.Now + ShowSeconds;
+            }
+            if (_url is not null && _clock.Now >= _until) _url = null;
+            return _url;
+        }
+    }
+
+    public bool CapturesPointer(Vector2 canvasPoint) => Url is not null && Card.Contains(canvasPoint);
+
+    // A tap on the notice puts it away.
+    public void OnPointer(PointerKind kind, Vector2 canvasPoint)
+    {
+        if (kind == PointerKind.Release) _url = null;
+    }
+
+    public void Draw()
+    {
+        if (_text is null || Url is not { } url) return;
+        var card = new Rectangle(Card.X, Card.Y, Card.Width, Card.Height);
+        Raylib.DrawRectangleRounded(card, 0.2f, 8, Paper);
+        Raylib.DrawRectangleRoundedLinesEx(card, 0.2f, 8, 4, Accent);
+        _text.Draw(Title, Row(Card.Y + 16, 50), 36, Accent, bold: true);
+        _text.Draw(Hint, Row(Card.Y + 74, 44), 30, Ink);
+        _text.Draw(url, Row(Card.Y + 126, 44), 30, Ink, bold: true);
+    }
+
+    private static Rectangle Row(float y, float height) => new(Card.X + 20, y, Card.Width - 40, height);
+}
