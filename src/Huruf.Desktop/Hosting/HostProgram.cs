@@ -24,6 +24,7 @@ public static class HostProgram
 
     public static int Run(string[] args, HostEnvironment env)
     {
+        NativeHeap.ReturnLargeBlocks();
         HostOptions options;
         IReadOnlyList<ScriptCommand>? script = null;
         try
