@@ -101,8 +101,8 @@ public static class HostProgram
                     AdsFill = options.Ads != AdsFill.NoFill,
                     Content = loaded,
                 });
-                // The fonts' glyphs are rasterised here too, off the window's thread.
-                return (options.Headless ? null : PreparedAssets.Prepare(loaded, env.Error), booted);
+                // The fonts' glyphs are rasterised and the first scene's sprites decoded here too, off the window's thread.
+                return (options.Headless ? null : PreparedAssets.Prepare(booted, loaded, env.Error), booted);
             });
             booting = boot;
             surface = options.Headless ? new HeadlessSurface() : new WindowSurface(overlays, device.Shake, env.Error, SoundDeviceProbe.Worth(env));
