@@ -90,9 +90,10 @@ public static class HostProgram
                 env.Error.WriteLine($"huruf: another copy of the game is using the save folder {Path.GetFullPath(saveDir)}; close it first (this copy did not start, so it cannot write over that copy's save)");
                 return SaveFolderBusy;
             }
-            var opened = store = KeyValueStore.Open(saveDir, env.Error);
+            // The save is read on the worker too, once this copy holds the folder.
             var boot = Task.Run(async () =>
             {
+                var opened = store = KeyValueStore.Open(saveDir, env.Error);
                 var loaded = await loading;
                 var booted = GameApp.Boot(opened, clock, device, new GameOptions
                 {
