@@ -19,7 +19,7 @@ public sealed class FrameStats
         _updateWorst = Math.Max(_updateWorst, updateTicks);
         _drawTotal += drawTicks;
         _drawWorst = Math.Max(_drawWorst, drawTicks);
-        if (Frames == 1) FirstFrame = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        if (Frames == 1) FirstFrame = DateTime.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime();
     }
 
     public void Print(TextWriter output, bool drew)

@@ -1,0 +1,7 @@
+using System.Diagnostics.CodeAnalysis;
+
+// The frame statistics measure the host's own CPU time per frame; the game's time still comes from its clock.
+[assembly: SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Scope = "type", Target = "~T:Huruf.Desktop.Hosting.FrameLoop",
+    Justification = "times update and draw for --stats")]
+[assembly: SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Scope = "type", Target = "~T:Huruf.Desktop.Diagnostics.FrameStats",
+    Justification = "turns the stopwatch ticks of --stats into milliseconds")]
