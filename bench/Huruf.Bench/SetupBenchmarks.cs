@@ -23,7 +23,7 @@ public class ShowLevelBenchmark
     }
 }
 
-/// <summary>A scene load: the request, the frame that tears down the old scene and builds the new one, and the frame of its start steps.</summary>
+/// <summary>A scene load: the request and the frame that tears down the old scene, builds the new one and runs its start steps and first frame steps.</summary>
 [MemoryDiagnoser]
 public class SceneLoadBenchmark
 {
@@ -41,6 +41,6 @@ public class SceneLoadBenchmark
         // The stage buttons set the kept controller's stage before they load a play scene.
         if (Controller.Kept is { } controller && Scene.StartsWith("gamee ", StringComparison.Ordinal)) controller.Stage = Scene[^1] - '0';
         _game.Engine.LoadScene(Scene);
-        _game.Step(2);
+        _game.Step();
     }
 }

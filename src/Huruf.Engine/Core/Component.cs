@@ -72,5 +72,7 @@ public abstract class Component
     /// <summary>Calls the named parameterless method of this component after a delay in game time.</summary>
     public void CallLater(string methodName, float delaySeconds) => Engine.DelayedCalls.Schedule(this, methodName, delaySeconds);
 
+    public void CancelCalls(string methodName) => Engine.DelayedCalls.Cancel(this, methodName);
+
     internal Component ShallowCopy() => (Component)MemberwiseClone();
 }

@@ -19,6 +19,11 @@ namespace Huruf.Engine.Core;
 /// <item>delayed calls whose time has come are made;</item>
 /// <item>destroyed objects are removed, a requested scene load is carried out, and the store is flushed.</item>
 /// </list>
+/// A scene load finishes inside the frame that carries it out: the new scene's creation steps, then its
+/// start steps, then its first per-frame steps run before the frame ends, so the frame drawn after a
+/// load shows the new scene as a whole frame leaves it, never unstarted. Components kept across the
+/// load have had their per-frame step in this frame already and get no second one. The first scene,
+/// loaded by <see cref="Boot"/> before any frame, starts and runs in the first frame, drawn after it.
 /// </summary>
 public sealed class GameEngine
 {
@@ -84,11 +89,11 @@ public sealed class GameEngine
         _requestedScene = name;
     }
 
-    /// <summary>Loads the first scene at once (no frame runs).</summary>
+    /// <summary>Loads the first scene at once (no frame runs); its start steps run in the first frame, before it is drawn.</summary>
     public void Boot(string sceneName)
     {
         LoadScene(sceneName);
-        CarryOutSceneLoad();
+        CarryOutSceneLoad(startNow: false);
     }
 
     public void Quit()
@@ -391,11 +396,11 @@ public sealed class GameEngine
         if (steps == PhysicsWorld.MaxStepsPerFrame) Physics.Accumulated = Math.Min(Physics.Accumulated, PhysicsWorld.FixedStep);
     }
 
-    private void RunFrames()
+    private void RunFrames(int from = 0)
     {
         // Components created during this pass are appended and wait for their start step.
         int count = _live.Count;
-        for (int i = 0; i < count && i < _live.Count; i++)
+        for (int i = from; i < count && i < _live.Count; i++)
         {
             var c = _live[i];
             if (c.IsStarted && c.ShouldRun) c.Frame();
@@ -424,7 +429,7 @@ public sealed class GameEngine
         }
         if (_requestedScene is not null)
         {
-            CarryOutSceneLoad();
+            CarryOutSceneLoad(startNow: true);
             removed = true;
         }
         if (removed) Compact();
@@ -454,7 +459,7 @@ public sealed class GameEngine
         Physics.Compact();
     }
 
-    private void CarryOutSceneLoad()
+    private void CarryOutSceneLoad(bool startNow)
     {
         var name = _requestedScene!;
         _requestedScene = null;
@@ -463,8 +468,13 @@ public sealed class GameEngine
         Compact();
         Pointer.Reset();
         ActiveSceneName = name;
+        int kept = _live.Count;
         Build(() => _scenes[name](this));
         Compact();
         SceneLoaded?.Invoke(name);
+        if (!startNow) return;
+        // Here rather than in the next frame, which the host would draw first.
+        StartPending();
+        RunFrames(kept);
     }
 }

@@ -5,13 +5,17 @@ namespace Huruf.Engine.Timing;
 /// <summary>Calls of a component's method by name after a game-time delay.</summary>
 public sealed class DelayedCalls
 {
-    private sealed record Pending(Component Target, Action Call, double Due, long Order);
+    private sealed record Pending(Component Target, string Method, Action Call, double Due, long Order)
+    {
+        public bool Cancelled { get; set; }
+    }
 
     private readonly GameTime _time;
     private readonly MethodInvoker _invoker;
     private List<Pending> _pending = new();
     private List<Pending> _spare = new();
     private long _order;
+    private List<Pending>? _running;
 
     internal DelayedCalls(GameTime time, MethodInvoker invoker)
     {
@@ -25,7 +29,7 @@ public sealed class DelayedCalls
     {
         var call = _invoker.Bind(target, methodName);
         if (call is null) return;
-        _pending.Add(new Pending(target, call, _time.Time + delaySeconds, _order++));
+        _pending.Add(new Pending(target, methodName, call, _time.Time + delaySeconds, _order++));
     }
 
     /// <summary>Makes the calls whose time has come, earliest first; calls scheduled meanwhile wait for a later frame.</summary>
@@ -43,8 +47,27 @@ public sealed class DelayedCalls
         _spare.Clear();
         if (due is null) return;
         due.Sort((a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order));
-        foreach (var p in due)
-            if (p.Target.Exists) p.Call();
+        _running = due;
+        try
+        {
+            foreach (var p in due)
+                if (p.Target.Exists && !p.Cancelled) p.Call();
+        }
+        finally
+        {
+            _running = null;
+        }
+    }
+
+    /// <summary>Drops the calls of that method on that component that have not been made yet.</summary>
+    public void Cancel(Component target, string methodName)
+    {
+        bool Match(Pending p) => ReferenceEquals(p.Target, target) && p.Method == methodName;
+        _pending.RemoveAll(Match);
+        // A call due in the batch being made right now is skipped too.
+        if (_running is not null)
+            foreach (var p in _running)
+                if (Match(p)) p.Cancelled = true;
     }
 
     internal void Clear(Func<Component, bool> keep) => _pending.RemoveAll(p => !keep(p.Target));

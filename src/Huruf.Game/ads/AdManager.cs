@@ -76,8 +76,10 @@ public sealed class AdManager : Component
     public void HideBanner() => bannerView?.Hide();
 
     // Handlers go on the first interstitial only (see the start step); later ones report to no one.
+    // The one replaced is released: it is shown, or it never will be.
     private void RequestInterstitialAd()
     {
+        interstitialAd?.Destroy();
         interstitialAd = Network.CreateInterstitial(interstitialID);
         interstitialAd.Load(new LoadRequest());
     }

@@ -50,7 +50,7 @@ public sealed record FirstNetworkIds
 
 public sealed record SecondNetworkSettings
 {
-    public string GameId { get; init; } = "";
+    public string GameId { get; init; } = "4071935";
     public bool TestMode { get; init; }
     public string RewardPlacement { get; init; } = "rewardedVideo";
     public string VideoPlacement { get; init; } = "video";

@@ -10,6 +10,13 @@ public sealed partial class LevelsController
     // run finding the same level complete does not end the next level too.
     private bool _nextLevelScheduled;
 
+    // Set once either level end (next level or success panel) is on its way for the level in play:
+    // a later check of the same level, a miss in the second before the next level shows, asks for none.
+    private bool _levelEndScheduled;
+
+    // Counts level set-ups, so a check that waited knows whether the level it checked is still in play.
+    private int _levelsShown;
+
     /// <summary>Starts the answer check of the current stage; its first step runs before this returns.</summary>
     public void VerificationAnswers()
     {
@@ -27,20 +34,22 @@ public sealed partial class LevelsController
     /// </summary>
     private IEnumerator<Wait?> AnswerCheck(CheckParameters p)
     {
+        int level = _levelsShown;
+        var selection = CurrentSelection;
         int n = CurrentRecord?.ReversedAnswer.Length ?? 0;
         if (n >= p.MinAnswers && n <= p.MaxAnswers)
         {
             int hit = FindUnfoundAnswer();
             if (hit >= 0)
             {
-                for (int cell = 0; cell < Word[hit].Count; cell++)
+                // A level end during the reveal ends the reveal: row hit of the next level is another answer.
+                for (int cell = 0; cell < Word[hit].Count && level == _levelsShown; cell++)
                 {
                     RevealCell(hit, cell, p.RevealedSprite);
                     yield return Wait.Game(CheckParameters.CellRevealDelay);
                 }
-                // After a level change the record in play may have fewer answers; its flags are left alone.
                 var record = CurrentRecord;
-                if (record is not null && hit < record.BoolNormaleAnswer.Length)
+                if (level == _levelsShown && record is not null && hit < record.BoolNormaleAnswer.Length)
                 {
                     record.BoolNormaleAnswer[hit] = true;
                     AnswerIsTrue = true;
@@ -52,8 +61,7 @@ public sealed partial class LevelsController
                 DeminuerPoints();
             }
         }
-        DeSelecte();
-        RemoveLines();
+        CloseSelection(selection);
         Verification_If_Level_Finish_Or_No();
         var current = CurrentRecord;
         if (current is not null && current.kamBool >= current.ReversedAnswer.Length) RequestLevelEnd();
@@ -84,13 +92,25 @@ public sealed partial class LevelsController
 
     private void RequestLevelEnd()
     {
+        if (_levelEndScheduled) return;
+        _levelEndScheduled = true;
         if (PointsText < 1)
         {
             CallLater(nameof(VieweSuccesPanel), CheckParameters.LevelEndDelay);
             return;
         }
-        if (_nextLevelScheduled) return;
         _nextLevelScheduled = true;
         CallLater(nameof(NextLevel), CheckParameters.LevelEndDelay);
+    }
+
+    // A new level is in play: what was scheduled for the one before (its success panel, the failure
+    // path's return to the menu) would act on the wrong level.
+    private void ForgetLevelEnd()
+    {
+        _levelsShown++;
+        _levelEndScheduled = false;
+        _nextLevelScheduled = false;
+        CancelCalls(nameof(VieweSuccesPanel));
+        CancelCalls(nameof(Homme));
     }
 }

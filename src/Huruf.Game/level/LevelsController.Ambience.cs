@@ -10,7 +10,8 @@ public sealed partial class LevelsController
         int index = Controller.indexAnbienceSounds;
         if (index >= 0 && index < CameraSounds.Length) camerasource.Clip = CameraSounds[index];
         camerasource.Enabled = false;
-        camerasource.Enabled = true;
+        // The restart only sounds while the ambience is on; off, it stays silent until switched on.
+        camerasource.Enabled = Controller.SoundCamera;
     }
 
     /// <summary>The ambience button: moves the index through its four values and shows the matching background.</summary>

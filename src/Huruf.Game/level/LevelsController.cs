@@ -105,7 +105,8 @@ public sealed partial class LevelsController : Component
     }
 
     // A stored index past the levels (a save from a build with more levels, or an edited save) would
-    // index past the level objects; it starts on the last level that exists instead.
+    // index past the level objects; it starts on the last level that exists instead, and a negative
+    // one on the first level.
     private int StoredLevelIndex(string key)
     {
         int stored = Engine.Store.GetInt(key);
@@ -135,7 +136,7 @@ public sealed partial class LevelsController : Component
         if (Stage == 1) dmas?.distributeurCharacters();
         else if (Stage == 2) dmas2?.distributeurCharacters();
         AnswerIsTrue = false;
-        _nextLevelScheduled = false;
+        ForgetLevelEnd();
     }
 
     protected override void Frame()

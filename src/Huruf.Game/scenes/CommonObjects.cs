@@ -25,12 +25,15 @@ internal static class CommonObjects
         camera.Tag = Tags.MainCamera;
         var source = kit.Source(camera, kit.Clip(AmbienceClip(Controller.indexAnbienceSounds)), loop: true, playOnEnable: true);
         source.Volume = 0.5f;
+        // With the ambience switched off it must not sound even for the frame before the controller's
+        // per-frame step; before the first controller has started, the switch is about to be set on.
+        source.Enabled = Controller.SoundCamera || Controller.Kept is null;
         return camera;
     }
 
     public static string AmbienceClip(int index) => "ambience" + Math.Clamp(index, 0, AmbienceCount - 1);
 
-    /// <summary>The four backgrounds; only the first shows until the ambience button is pressed.</summary>
+    /// <summary>The four backgrounds; the one of the ambience index in use shows, so a scene matches the ambience carried over.</summary>
     public static SceneObject[] AddBackgrounds(SceneKit kit)
     {
         var backgrounds = new SceneObject[AmbienceCount];
@@ -39,7 +42,7 @@ internal static class CommonObjects
             backgrounds[i] = kit.Picture("Background" + i, null, SceneCatalog.CanvasWidth / 2, SceneCatalog.CanvasHeight / 2,
                 SceneCatalog.CanvasWidth, SceneCatalog.CanvasHeight, "bg" + i);
             backgrounds[i].GetComponent<Image>()!.BlocksPointer = false;
-            backgrounds[i].SetActive(i == 0);
+            backgrounds[i].SetActive(i == Math.Clamp(Controller.indexAnbienceSounds, 0, AmbienceCount - 1));
         }
         return backgrounds;
     }

@@ -107,11 +107,12 @@ internal sealed class PlayScenePanels
         _failedHome.Bind(lc.Homme);
     }
 
-    // A dimmed full-screen backdrop that keeps the pointer off the level, and the panel on it.
+    // A dimmed full-screen backdrop and the panel on it. Only the card takes the pointer: the tiles
+    // and the top bar stay in play around it while a panel shows.
     private static SceneObject Panel(SceneKit kit, string name, string title)
     {
-        var root = kit.Picture(name, null, Cx, SceneCatalog.CanvasHeight / 2, SceneCatalog.CanvasWidth, SceneCatalog.CanvasHeight, null, Palette.Dim);
-        var card = kit.Picture(name + "Card", root, Cx, Cy, 600, 720, "panel", blocks: false);
+        var root = kit.Picture(name, null, Cx, SceneCatalog.CanvasHeight / 2, SceneCatalog.CanvasWidth, SceneCatalog.CanvasHeight, null, Palette.Dim, blocks: false);
+        var card = kit.Picture(name + "Card", root, Cx, Cy, 600, 720, "panel");
         var pop = card.AddComponent<Animator>();
         pop.Clip = Clips.PanelIn;
         card.AddComponent<DesableAnimation>();

@@ -18,7 +18,7 @@ public class AdSettingsTests
     [Theory]
     [InlineData("{ \"firstNetwork\": ")]
     [InlineData(null)]
-    public void A_broken_or_missing_file_leaves_every_identifier_empty(string? text)
+    public void A_broken_or_missing_file_leaves_every_identifier_at_its_default(string? text)
     {
         var path = Path.Combine(Path.GetTempPath(), "huruf-ads-" + Guid.NewGuid().ToString("N") + ".json");
         if (text is not null) File.WriteAllText(path, text);

@@ -47,6 +47,37 @@ public class SceneLoadTests
     }
 
     [Fact]
+    public void A_load_frame_ends_with_the_new_scene_created_started_and_through_its_first_frame_step()
+    {
+        var log = new List<string>();
+        var h = new Headless(e =>
+        {
+            Probe.On(e.CreateObject("old"), log);
+            var kept = e.CreateObject("kept");
+            Probe.On(kept, log);
+            e.KeepAcrossLoads(kept);
+        });
+        h.Engine.RegisterScene("Other", e =>
+        {
+            Probe.On(e.CreateObject("fresh"), log);
+            var late = e.CreateObject("late");
+            Probe.On(late, log);
+            late.SetActive(false);
+        });
+        h.Step();
+        log.Clear();
+
+        h.Engine.LoadScene("Other");
+        h.Step();
+        // What the host draws after this frame is a started scene; a kept object gets one frame step,
+        // and inactive objects still wait.
+        Assert.Equal(new[] { "old:frame", "kept:frame", "fresh:created", "fresh:started", "fresh:frame" }, log);
+        log.Clear();
+        h.Step();
+        Assert.Equal(new[] { "kept:frame", "fresh:frame" }, log);
+    }
+
+    [Fact]
     public void Loading_an_unknown_scene_throws()
     {
         var h = new Headless(_ => { });

@@ -19,6 +19,9 @@ internal static class PlayFixture
         L("سلم", "سلم", "سم", "مسل"),
     };
 
+    /// <summary>A save from an earlier run holding the given points balance.</summary>
+    public static Dictionary<string, int> Purse(int points) => new() { [StoreKeys.FirstRun] = 1, [StoreKeys.Points] = points };
+
     public static HeadlessHost Boot(int stage, IReadOnlyList<LevelData>? levels = null, IReadOnlyDictionary<string, int>? seed = null)
     {
         var content = stage == 2 ? GameContent.With(stage2: levels) : GameContent.With(stage1: levels);

@@ -35,7 +35,7 @@ public class SceneStartTests
     [InlineData(2, 1, 1)]
     [InlineData(1, 3, 2)]   // past the last level: the last one that exists
     [InlineData(2, 99, 2)]
-    [InlineData(1, -4, 0)]
+    [InlineData(1, -4, 0)]  // negative: the first level, not the last
     public void The_stored_index_chooses_the_level_shown(int stage, int? stored, int shown)
     {
         var seed = new Dictionary<string, int> { [StoreKeys.FirstRun] = 1, [StoreKeys.Points] = 10 };
@@ -124,6 +124,8 @@ public class SceneStartTests
             host.Engine.Audio.ClearLog();
             host.Click("MusicButton");
             Assert.Equal(3, host.Clicks());
+            // The camera's source restarts with the new clip.
+            Assert.Contains(host.Engine.Audio.Log, e => e.Kind == Huruf.Engine.Audio.SoundKind.Play && e.Clip == camera.Clip!.Name);
             seen.Add((Controller.indexAnbienceSounds, host.Store.GetInt(StoreKeys.AmbienceIndex), camera.Clip!.Name,
                 Array.FindIndex(lc.Backgrounds, b => b.ActiveSelf)));
         }

@@ -71,7 +71,10 @@ public class StageScreenTests
         Assert.Equal(SceneNames.ForStage(stage), host.Engine.ActiveSceneName);
         Assert.Same(kept, Controller.Kept);
         Assert.Equal(stage, kept.Stage);
-        Assert.Equal(0, host.OneShots());
+        // The button itself is silent; the new scene has started within the load, and only its level
+        // set-up clicks.
+        Assert.Equal(0, host.OneShots() - host.OneShots("LevelsController"));
+        Assert.Equal(3, host.OneShots("LevelsController"));
         host.Step();
         Assert.Same(kept, host.Find<LevelsController>().PersistentController);
     }

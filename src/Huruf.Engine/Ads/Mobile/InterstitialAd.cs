@@ -9,6 +9,14 @@ public sealed class InterstitialAd : FullScreenAd
 
     public void Load(LoadRequest request) => BeginLoad(request);
 
+    /// <summary>Lets the network drop this ad; events already on their way still arrive.</summary>
+    public void Destroy() => Network.Release(this);
+
+    // An interstitial shows once: closing it releases it.
     private protected override AdShow CreateShow() => new(AdFormat.Interstitial, MobileAdNetwork.Name, UnitId, isTest: false,
-        Network.Supply.InterstitialSeconds, Network.Supply.CloseLockSeconds, PostClosed, onLeft: PostLeftApp);
+        Network.Supply.InterstitialSeconds, Network.Supply.CloseLockSeconds, watchedToEnd =>
+        {
+            Destroy();
+            PostClosed(watchedToEnd);
+        }, onLeft: PostLeftApp);
 }

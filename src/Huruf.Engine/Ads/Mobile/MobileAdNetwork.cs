@@ -16,7 +16,10 @@ public sealed class MobileAdNetwork
     private readonly List<(double Due, Action<bool> Complete)> _pending = new();
     private readonly int _mainThreadId = Environment.CurrentManagedThreadId;
     private int _offThreadCalls;
-    private readonly List<InterstitialAd> _interstitials = new();
+    // Interstitials not yet released: closed or replaced ones are dropped, so a long run holds none of
+    // them. Tests reach any of them by creation order through weak references.
+    private readonly List<InterstitialAd> _liveInterstitials = new();
+    private readonly List<WeakReference<InterstitialAd>> _interstitials = new();
 
     public MobileAdNetwork(GameTime time, AdSupply supply, AdScreen screen)
     {
@@ -40,10 +43,20 @@ public sealed class MobileAdNetwork
         }
     }
 
-    /// <summary>Every interstitial made, oldest first: for tests that raise events on a chosen one.</summary>
+    /// <summary>Interstitials made and not yet released (closed after a show, or destroyed by the game).</summary>
+    public int LiveInterstitials
+    {
+        get
+        {
+            lock (_interstitials) return _liveInterstitials.Count;
+        }
+    }
+
+    /// <summary>An interstitial by creation order, oldest first: for tests that raise events on a chosen one.</summary>
     internal InterstitialAd Interstitial(int index)
     {
-        lock (_interstitials) return _interstitials[index];
+        lock (_interstitials)
+            return _interstitials[index].TryGetTarget(out var ad) ? ad : throw new InvalidOperationException($"interstitial {index} is released and gone");
     }
 
     /// <summary>Calls into the network from any thread but the one that made it; the game should make none.</summary>
@@ -61,8 +74,17 @@ public sealed class MobileAdNetwork
     {
         NoteCaller();
         var ad = new InterstitialAd(this, unitId);
-        lock (_interstitials) _interstitials.Add(ad);
+        lock (_interstitials)
+        {
+            _interstitials.Add(new WeakReference<InterstitialAd>(ad));
+            _liveInterstitials.Add(ad);
+        }
         return ad;
+    }
+
+    internal void Release(InterstitialAd ad)
+    {
+        lock (_interstitials) _liveInterstitials.Remove(ad);
     }
 
     /// <summary>Blocks until every event raised so far has reached its handlers.</summary>
