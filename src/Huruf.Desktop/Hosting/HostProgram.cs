@@ -93,7 +93,8 @@ public static class HostProgram
             var engine = GameApp.Boot(store, clock, device, new GameOptions
             {
                 FirstScene = options.Scene ?? SceneNames.Menu,
-                StrictMethodNames = false,
+                Strict = false,
+                Errors = env.Error,
                 AdsFill = options.Ads != AdsFill.NoFill,
                 Content = content,
             });

@@ -39,16 +39,18 @@ public sealed class GameEngine
     private int _building;
     private string? _requestedScene;
 
-    public GameEngine(KeyValueStore store, IClock clock, IDeviceServices? device = null)
+    /// <param name="errors">Where the engine reports what goes wrong; the host's error writer.</param>
+    public GameEngine(KeyValueStore store, IClock clock, IDeviceServices? device = null, TextWriter? errors = null)
     {
+        Faults = new Faults(errors ?? TextWriter.Null);
         Store = store;
         _clock = clock;
         _lastClock = clock.Now;
         Device = device ?? new RecordingDevice();
         Time = new GameTime();
-        Invoker = new MethodInvoker();
-        Sequences = new SequenceRunner(Time);
-        DelayedCalls = new DelayedCalls(Time, Invoker);
+        Invoker = new MethodInvoker(Faults);
+        Sequences = new SequenceRunner(Time, Faults);
+        DelayedCalls = new DelayedCalls(Time, Invoker, Faults);
         Pointer = new PointerDispatcher(this);
         Physics = new PhysicsWorld();
         Audio = new AudioSystem();
@@ -56,6 +58,7 @@ public sealed class GameEngine
     }
 
     public KeyValueStore Store { get; }
+    public Faults Faults { get; }
     public IDeviceServices Device { get; }
     public GameTime Time { get; }
     public MethodInvoker Invoker { get; }

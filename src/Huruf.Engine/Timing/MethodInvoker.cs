@@ -6,15 +6,16 @@ namespace Huruf.Engine.Timing;
 
 /// <summary>
 /// Finds a parameterless method of a component by name, for delayed calls and animation events.
-/// An unknown name is a programming error: it throws when <see cref="Strict"/> (tests), else it is
-/// reported once on standard error and the call is dropped.
+/// An unknown name is a programming error: it throws when <see cref="Faults.Strict"/> (tests), else it
+/// is reported once and the call is dropped.
 /// </summary>
 public sealed class MethodInvoker
 {
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Cache = new();
     private readonly HashSet<(Type, string)> _reported = new();
+    private readonly Faults _faults;
 
-    public bool Strict { get; set; } = true;
+    internal MethodInvoker(Faults faults) => _faults = faults;
 
     public static MethodInfo? Find(Type type, string name) =>
         Cache.GetOrAdd((type, name), key =>
@@ -33,8 +34,8 @@ public sealed class MethodInvoker
         if (method is null)
         {
             var message = $"no method '{methodName}' on {target.GetType().Name} ({target.Owner.HierarchyPath})";
-            if (Strict) throw new MissingMethodException(message);
-            if (_reported.Add((target.GetType(), methodName))) Console.Error.WriteLine("huruf: " + message);
+            if (_faults.Strict) throw new MissingMethodException(message);
+            if (_reported.Add((target.GetType(), methodName))) _faults.Report(message);
             return null;
         }
         // The game's own exception, not a reflection wrapper, is what a test or a crash log should show.
