@@ -43,9 +43,12 @@ public static class GameApp
         engine.Faults.Strict = options.Strict;
         engine.Audio.RecordLog = options.RecordSounds;
         engine.Pointer.Area = (System.Numerics.Vector2.Zero, new System.Numerics.Vector2(Scenes.SceneCatalog.CanvasWidth, Scenes.SceneCatalog.CanvasHeight));
+        var content = options.Content ?? Scenes.GameContent.Load();
+        // The ad managers read their identifiers from here when they are created.
+        engine.Services.Set(content.Ads);
         AdNetworks.Install(engine, new AdSupply { Fills = options.AdsFill, FillDelaySeconds = options.AdFillDelay },
-            Ads.AdSettings.Current.SecondNetwork.Placements());
-        Scenes.SceneCatalog.RegisterAll(engine, options.Content ?? Scenes.GameContent.Load());
+            content.Ads.SecondNetwork.Placements());
+        Scenes.SceneCatalog.RegisterAll(engine, content);
         engine.Boot(options.FirstScene);
         return engine;
     }

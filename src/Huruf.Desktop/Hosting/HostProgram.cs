@@ -78,7 +78,9 @@ public static class HostProgram
         OverlayText? overlayText = null;
         try
         {
-            var content = GameContent.Load();
+            // Found once here; everything below is handed the folder.
+            var contentRoot = ContentPaths.Root;
+            var content = GameContent.LoadFrom(contentRoot, env.Error);
             CheckScene(options.Scene, content);
             var saveDir = options.SaveDir ?? DefaultSaveDir();
             folderLock = SaveFolders.Lock(saveDir, given: options.SaveDir is not null);
@@ -89,7 +91,7 @@ public static class HostProgram
             }
             store = KeyValueStore.Open(saveDir, env.Error);
             // The window comes first so the player sees it while the game boots.
-            surface = options.Headless ? new HeadlessSurface() : new WindowSurface(overlays, device.Shake, env.Error, SoundDeviceProbe.Worth(env));
+            surface = options.Headless ? new HeadlessSurface() : new WindowSurface(overlays, device.Shake, env.Error, SoundDeviceProbe.Worth(env), contentRoot);
             var engine = GameApp.Boot(store, clock, device, new GameOptions
             {
                 FirstScene = options.Scene ?? SceneNames.Menu,

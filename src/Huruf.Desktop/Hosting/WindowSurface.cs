@@ -29,7 +29,8 @@ internal sealed class WindowSurface : IHostSurface
     private readonly RaylibAudioBackend? _audio;
     private Vector2? _lastMouse;
 
-    public WindowSurface(OverlayStack overlays, CanvasShake shake, TextWriter errors, bool trySound)
+    /// <param name="contentRoot">The content folder the sprites, fonts and sounds are read from.</param>
+    public WindowSurface(OverlayStack overlays, CanvasShake shake, TextWriter errors, bool trySound, string contentRoot)
     {
         _overlays = overlays;
         _shake = shake;
@@ -45,12 +46,12 @@ internal sealed class WindowSurface : IHostSurface
         Raylib.SetTargetFPS(60);
         FitToMonitor();
 
-        _sprites = new SpriteCache(ContentPaths.Sprites, _files);
-        _fonts = new FontSet(ContentPaths.Root, _files);
+        _sprites = new SpriteCache(Path.Combine(contentRoot, ContentPaths.SpritesFolder), _files);
+        _fonts = new FontSet(contentRoot, _files);
         _renderer = new SceneRenderer(_sprites, new TextDrawer(_fonts));
 
         if (trySound) Raylib.InitAudioDevice();
-        if (trySound && Raylib.IsAudioDeviceReady()) _audio = new RaylibAudioBackend(ContentPaths.Sounds, _files);
+        if (trySound && Raylib.IsAudioDeviceReady()) _audio = new RaylibAudioBackend(Path.Combine(contentRoot, ContentPaths.SoundsFolder), _files);
     }
 
     public bool Draws => true;

@@ -15,8 +15,9 @@ public sealed class HeadlessHost : IDisposable
 
     private readonly bool _ownsDirectory;
 
-    private HeadlessHost(string saveDir, bool ownsDirectory, GameEngine engine, ManualClock clock, RecordingDevice device)
+    private HeadlessHost(string saveDir, bool ownsDirectory, GameEngine engine, ManualClock clock, RecordingDevice device, StringWriter errors)
     {
+        Errors = errors;
         SaveDir = saveDir;
         _ownsDirectory = ownsDirectory;
         Engine = engine;
@@ -30,6 +31,9 @@ public sealed class HeadlessHost : IDisposable
     public string SaveDir { get; }
     public KeyValueStore Store => Engine.Store;
 
+    /// <summary>What the store, the settings and the engine reported from the boot on.</summary>
+    public StringWriter Errors { get; }
+
     /// <summary>Boots on a scene. <paramref name="seed"/> fills the save file first, as a previous run would have.</summary>
     public static HeadlessHost Boot(string scene, IReadOnlyDictionary<string, int>? seed = null, string? saveDir = null, bool recordSounds = true, Scenes.GameContent? content = null)
     {
@@ -37,11 +41,12 @@ public sealed class HeadlessHost : IDisposable
         saveDir ??= Path.Combine(Path.GetTempPath(), "huruf-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(saveDir);
         if (seed is not null) File.WriteAllBytes(Path.Combine(saveDir, KeyValueStore.FileName), KeyValueStore.Serialize(seed));
-        var store = KeyValueStore.Open(saveDir);
+        var errors = new StringWriter();
+        var store = KeyValueStore.Open(saveDir, errors);
         var clock = new ManualClock();
         var device = new RecordingDevice();
-        var engine = GameApp.Boot(store, clock, device, new GameOptions { FirstScene = scene, RecordSounds = recordSounds, Content = content });
-        return new HeadlessHost(saveDir, owns, engine, clock, device);
+        var engine = GameApp.Boot(store, clock, device, new GameOptions { FirstScene = scene, RecordSounds = recordSounds, Content = content, Errors = errors });
+        return new HeadlessHost(saveDir, owns, engine, clock, device, errors);
     }
 
     /// <summary>Runs frames of the given length.</summary>

@@ -57,7 +57,7 @@ public class ScreenLayoutTests
     {
         Assert.Equal(SceneCatalog.CanvasWidth / SceneCatalog.CanvasHeight, (float)WindowLimits.MinWidth / WindowLimits.MinHeight, 0.01f);
         // The stage-2 level with the most answers has the smallest answer cells.
-        var content = GameContent.LoadFrom(ContentPaths.Root);
+        var content = GameContent.LoadFrom(ContentPaths.Root, TextWriter.Null);
         var fullest = content.Stage2.Levels.MaxBy(l => l.Answers.Count)!;
         using var host = HeadlessHost.Boot(scene, content: GameContent.With(stage2: [fullest]));
         host.Run(0.5f);
