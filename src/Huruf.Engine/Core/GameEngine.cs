@@ -163,8 +163,8 @@ public sealed class GameEngine
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (!c.IsCreated && !c.IsRemoved) Create(c);
-            if (!c.IsRemoved && !c.RemovePending) c.Activated();
+            if (c.State == ComponentState.Attached) Create(c);
+            if (c.IsLive) c.Activated();
         }
         var children = obj.Children;
         for (int i = 0; i < children.Count; i++)
@@ -173,11 +173,20 @@ public sealed class GameEngine
 
     internal void OnBecameInactive(SceneObject obj)
     {
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsCreated && c.IsLive) c.Deactivated();
+        }
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].ActiveSelf) OnBecameInactive(children[i]);
     }
 
     private void Create(Component c)
     {
-        c.IsCreated = true;
+        c.MarkCreated();
         _live.Add(c);
         _toStart.Add(c);
         c.Created();
@@ -197,8 +206,6 @@ public sealed class GameEngine
         {
             if (!c.IsLive) continue;
             var cc = c.ShallowCopy();
-            cc.IsCreated = false;
-            cc.IsStarted = false;
             clone.AttachClonedComponent(cc);
             components.Add(cc);
         }
@@ -228,7 +235,7 @@ public sealed class GameEngine
         map[source] = copy;
         foreach (var child in source.Children)
         {
-            if (child.DestroyPending) continue;
+            if (child.IsBeingDestroyed) continue;
             copy.AttachClonedChild(CopyTree(child, map));
         }
         return copy;
@@ -237,17 +244,15 @@ public sealed class GameEngine
     /// <summary>Destroys an object with its children and components at the end of the frame.</summary>
     public void Destroy(SceneObject obj)
     {
-        if (obj.DestroyPending || obj.IsDestroyed) return;
-        obj.DestroyPending = true;
+        if (obj.State != ObjectState.Live) return;
+        obj.State = ObjectState.DestroyPending;
         _toDestroy.Add(obj);
     }
 
     /// <summary>Removes one component at the end of the frame; its object stays.</summary>
     public void RemoveComponent(Component component)
     {
-        if (component.RemovePending || component.IsRemoved) return;
-        component.RemovePending = true;
-        _toRemove.Add(component);
+        if (component.RequestRemoval()) _toRemove.Add(component);
     }
 
     public void KeepAcrossLoads(SceneObject obj)
@@ -296,7 +301,7 @@ public sealed class GameEngine
 
     private static SceneObject? FindActive(SceneObject obj, Func<SceneObject, string, bool> match, string key)
     {
-        if (!obj.ActiveSelf || obj.DestroyPending) return null;
+        if (!obj.ActiveSelf || obj.IsBeingDestroyed) return null;
         if (match(obj, key)) return obj;
         var children = obj.Children;
         for (int i = 0; i < children.Count; i++)
@@ -315,7 +320,7 @@ public sealed class GameEngine
         while (stack.Count > 0)
         {
             var obj = stack.Pop();
-            if (!obj.ActiveSelf || obj.DestroyPending) continue;
+            if (!obj.ActiveSelf || obj.IsBeingDestroyed) continue;
             yield return obj;
             for (int i = obj.Children.Count - 1; i >= 0; i--) stack.Push(obj.Children[i]);
         }
@@ -362,13 +367,13 @@ public sealed class GameEngine
         for (int i = 0; i < batch.Count; i++)
         {
             var c = batch[i];
-            if (c.IsStarted || c.IsRemoved) continue;
+            if (c.State != ComponentState.Created) continue;
             if (!c.ShouldRun)
             {
                 if (c.Owner.Exists) _toStart.Add(c);
                 continue;
             }
-            c.IsStarted = true;
+            c.MarkStarted();
             c.Started();
         }
         batch.Clear();
@@ -385,14 +390,14 @@ public sealed class GameEngine
             for (int i = 0; i < _live.Count; i++)
             {
                 var c = _live[i];
-                if (c.IsStarted && c.ShouldRun) c.PhysicsStep();
+                if (c.Runs) c.PhysicsStep();
             }
             var entries = Physics.DetectEntries();
             for (int i = 0; i < entries.Count; i++)
             {
                 var (trigger, other) = entries[i];
                 foreach (var c in trigger.Owner.Components.ToArray())
-                    if (c.IsStarted && c.ShouldRun) c.TriggerEntered(other);
+                    if (c.Runs) c.TriggerEntered(other);
             }
         }
         // Beyond the step budget the backlog is dropped, so a hitch does not cascade.
@@ -406,7 +411,7 @@ public sealed class GameEngine
         for (int i = from; i < count && i < _live.Count; i++)
         {
             var c = _live[i];
-            if (c.IsStarted && c.ShouldRun) c.Frame();
+            if (c.Runs) c.Frame();
         }
     }
 
@@ -417,8 +422,7 @@ public sealed class GameEngine
         {
             foreach (var c in _toRemove)
             {
-                c.IsRemoved = true;
-                c.RemovePending = false;
+                c.MarkRemoved();
                 c.Owner.RemoveComponentNow(c);
             }
             _toRemove.Clear();
@@ -449,9 +453,8 @@ public sealed class GameEngine
 
     private static void MarkDestroyed(SceneObject obj)
     {
-        obj.IsDestroyed = true;
-        obj.DestroyPending = true;
-        foreach (var c in obj.Components) c.IsRemoved = true;
+        obj.State = ObjectState.Destroyed;
+        foreach (var c in obj.Components) c.MarkRemoved();
         foreach (var child in obj.Children) MarkDestroyed(child);
     }
 
