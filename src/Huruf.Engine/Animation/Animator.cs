@@ -99,7 +99,7 @@ public sealed class Animator : Component
         for (int i = 0; i < events.Count; i++)
         {
             var e = events[i];
-            if (e.Time > before && e.Time <= after && Enabled) Engine.CallOnObject(Owner, e.Method);
+            if (e.Time > before && e.Time <= after && Enabled) Engine.Invoker.CallOnObject(Owner, e.Method);
         }
     }
 }

@@ -138,16 +138,16 @@ public sealed class SceneObject
     {
         var world = Position;
         Parent?._children.Remove(this);
-        if (Parent is null) Engine.UnregisterRoot(this);
+        if (Parent is null) Engine.Graph.UnregisterRoot(this);
         Parent = parent;
-        if (parent is null) Engine.RegisterRoot(this);
+        if (parent is null) Engine.Graph.RegisterRoot(this);
         else parent._children.Add(this);
         if (keepWorldPosition) Position = world;
     }
 
     public SceneObject AddChild(string name)
     {
-        var child = Engine.CreateDetached(name);
+        var child = new SceneObject(Engine, name);
         child.Parent = this;
         _children.Add(child);
         return child;
@@ -159,8 +159,8 @@ public sealed class SceneObject
         if (_activeSelf == active) return;
         bool wasActive = ActiveInHierarchy;
         _activeSelf = active;
-        if (!wasActive && ActiveInHierarchy) Engine.OnBecameActive(this);
-        else if (wasActive && !ActiveInHierarchy) Engine.OnBecameInactive(this);
+        if (!wasActive && ActiveInHierarchy) Engine.Lifecycle.OnBecameActive(this);
+        else if (wasActive && !ActiveInHierarchy) Engine.Lifecycle.OnBecameInactive(this);
     }
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
@@ -169,7 +169,7 @@ public sealed class SceneObject
     {
         component.Attach(this);
         _components.Add(component);
-        Engine.OnComponentAdded(component);
+        Engine.Lifecycle.OnComponentAdded(component);
         return component;
     }
 

@@ -41,4 +41,18 @@ public sealed class MethodInvoker
         // The game's own exception, not a reflection wrapper, is what a test or a crash log should show.
         return () => method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, null, null);
     }
+
+    /// <summary>Calls the named method on every component of the object that has it (animation events).</summary>
+    public void CallOnObject(SceneObject obj, string method)
+    {
+        bool any = false;
+        foreach (var c in obj.Components.ToArray())
+        {
+            if (c.IsRemoved || Find(c.GetType(), method) is null) continue;
+            any = true;
+            Bind(c, method)?.Invoke();
+        }
+        // None has it: bound once more so the unknown name is reported (or thrown when strict).
+        if (!any && obj.Components.Count > 0) Bind(obj.Components[0], method);
+    }
 }
