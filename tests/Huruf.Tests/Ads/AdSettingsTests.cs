@@ -1,8 +1,8 @@
 using Huruf.Engine.Ads.Video;
 using Huruf.Game;
 using Huruf.Game.Ads;
-using Huruf.Game.Hosting;
 using Huruf.Game.Scenes;
+using Huruf.Testing;
 
 namespace Huruf.Tests.Ads;
 

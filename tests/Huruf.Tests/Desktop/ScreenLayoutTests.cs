@@ -3,9 +3,9 @@ using Huruf.Desktop.Hosting;
 using Huruf.Engine.Core;
 using Huruf.Engine.UI;
 using Huruf.Game;
-using Huruf.Game.Hosting;
 using Huruf.Game.Level;
 using Huruf.Game.Scenes;
+using Huruf.Testing;
 using Huruf.Tests.Ads;
 
 namespace Huruf.Tests.Desktop;

@@ -1,7 +1,7 @@
 using Huruf.Engine.Core;
-using Huruf.Game.Hosting;
 using Huruf.Game.Level;
 using Huruf.Game.Scenes;
+using Huruf.Testing;
 using static Huruf.Tests.Game.PlayFixture;
 
 namespace Huruf.Tests.Game;

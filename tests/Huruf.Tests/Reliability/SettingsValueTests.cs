@@ -1,8 +1,8 @@
 using Huruf.Game;
 using Huruf.Game.Ads;
-using Huruf.Game.Hosting;
 using Huruf.Game.Scenes;
 using Huruf.Game.Settings;
+using Huruf.Testing;
 using Huruf.Tests.Storage;
 
 namespace Huruf.Tests.Reliability;
