@@ -26,6 +26,7 @@ public sealed class HouseAdOverlay : IOverlay
     private bool _controlArmed;
     private int _countdownShown = -1;
     private string _countdownText = "";
+    private int _showFrames;
 
     public HouseAdOverlay(GameEngine engine) : this(engine, null)
     {
@@ -74,6 +75,17 @@ public sealed class HouseAdOverlay : IOverlay
         foreach (var banner in _screen.Banners)
             if (banner.IsVisible) DrawBanner(_text, HouseAdLayout.BannerRect(banner));
         if (_screen.Showing is { } show) DrawShow(_text, show);
+    }
+
+    public int Appearance()
+    {
+        // A full-screen ad counts down and fills its bar: draw it every frame it is up.
+        if (_screen.Showing is not null) return ++_showFrames;
+        var hash = new HashCode();
+        var banners = _screen.Banners;
+        for (int i = 0; i < banners.Count; i++)
+            if (banners[i].IsVisible) hash.Add(HouseAdLayout.BannerRect(banners[i]));
+        return hash.ToHashCode();
     }
 
     private static void DrawBanner(OverlayText text, CanvasRect r)

@@ -11,7 +11,7 @@ namespace Huruf.Desktop.Hosting;
 
 /// <summary>
 /// Runs frames until the run ends. Each frame: advance the fixed-step clock, play the due script
-/// lines, feed the mouse, tick the engine, draw, take any screenshot or dump, then present.
+/// lines, feed the mouse, tick the engine, draw (when something changed), take any screenshot or dump, then present.
 /// </summary>
 internal sealed class FrameLoop(
     GameEngine engine,
@@ -37,10 +37,10 @@ internal sealed class FrameLoop(
             surface.FeedInput(input);
             engine.Tick();
             long ticked = Stopwatch.GetTimestamp();
-            // Draw time runs from BeginDrawing through our calls and the flush of raylib's batch to GL;
-            // Present (buffer swap, vsync wait, event poll) is outside it. GPU work that the driver
-            // defers to the swap is not counted.
-            surface.Draw(engine, now);
+            // Draw time runs from building the frame's draw commands through our calls and the flush of
+            // raylib's batch to GL; Present (buffer swap, event poll, pacing) is outside it. The work GL's
+            // own threads do is not counted here: the process CPU figure of the stats has it.
+            bool drew = surface.Draw(engine, now, mustDraw: script?.EndOfFrame is ScreenshotCommand);
             long drawn = Stopwatch.GetTimestamp();
 
             switch (script?.EndOfFrame)
@@ -55,8 +55,8 @@ internal sealed class FrameLoop(
                     WriteOrRefuse(dump.Line, dump.FilePath, "the dump", path => SceneDump.WriteFile(engine, path));
                     break;
             }
-            surface.Present();
-            Stats.Record(ticked - start, drawn - ticked);
+            surface.Present(drew);
+            Stats.Record(ticked - start, drawn - ticked, drew);
 
             if (Stats.Frames == frameLimit) return;
             if (script is { QuitRequested: true } || engine.QuitRequested || device.QuitRequested) return;

@@ -4,6 +4,7 @@ using Huruf.Desktop.Device;
 using Huruf.Desktop.Input;
 using Huruf.Desktop.Options;
 using Huruf.Desktop.Overlays;
+using Huruf.Desktop.Rendering;
 using Huruf.Desktop.Scripting;
 using Huruf.Engine.Core;
 using Huruf.Engine.Storage;
@@ -56,9 +57,8 @@ public static class HostProgram
             throw new UsageException(shot.Line.Describe("screenshot needs a window; it cannot run with --headless"));
     }
 
-    private static void CheckScene(string? scene, GameContent content)
+    private static void CheckScene(string scene, GameContent content)
     {
-        if (scene is null) return;
         var probe = new GameEngine(KeyValueStore.InMemory(), new ManualClock());
         SceneCatalog.RegisterAll(probe, content);
         if (!probe.HasScene(scene))
@@ -74,14 +74,16 @@ public static class HostProgram
         var overlays = new OverlayStack();
         KeyValueStore? store = null;
         IHostSurface? surface = null;
+        Task? booting = null;
         SaveFolderLock? folderLock = null;
-        OverlayText? overlayText = null;
         try
         {
             // Found once here; everything below is handed the folder.
             var contentRoot = ContentPaths.Root;
-            var content = GameContent.LoadFrom(contentRoot, env.Error);
-            CheckScene(options.Scene, content);
+            // The content files are read and the game boots while the window opens, so the player sees it
+            // sooner; a --scene is checked against the content first, so a refused name never opens a window.
+            var loading = Task.Run(() => GameContent.LoadFrom(contentRoot, env.Error));
+            if (options.Scene is not null) CheckScene(options.Scene, loading.GetAwaiter().GetResult());
             var saveDir = options.SaveDir ?? DefaultSaveDir();
             folderLock = SaveFolders.Lock(saveDir, given: options.SaveDir is not null);
             if (folderLock is null)
@@ -89,22 +91,29 @@ public static class HostProgram
                 env.Error.WriteLine($"huruf: another copy of the game is using the save folder {Path.GetFullPath(saveDir)}; close it first (this copy did not start, so it cannot write over that copy's save)");
                 return SaveFolderBusy;
             }
-            store = KeyValueStore.Open(saveDir, env.Error);
-            // The window comes first so the player sees it while the game boots.
-            surface = options.Headless ? new HeadlessSurface() : new WindowSurface(overlays, device.Shake, env.Error, SoundDeviceProbe.Worth(env), contentRoot);
-            var engine = GameApp.Boot(store, clock, device, new GameOptions
+            var opened = store = KeyValueStore.Open(saveDir, env.Error);
+            var boot = Task.Run(async () =>
             {
-                FirstScene = options.Scene ?? SceneNames.Menu,
-                Strict = false,
-                Errors = env.Error,
-                AdsFill = options.Ads != AdsFill.NoFill,
-                Content = content,
+                var loaded = await loading;
+                var booted = GameApp.Boot(opened, clock, device, new GameOptions
+                {
+                    FirstScene = options.Scene ?? SceneNames.Menu,
+                    Strict = false,
+                    Errors = env.Error,
+                    AdsFill = options.Ads != AdsFill.NoFill,
+                    Content = loaded,
+                });
+                // The fonts' glyphs are rasterised here too, off the window's thread.
+                return (options.Headless ? null : PreparedAssets.Prepare(loaded, contentRoot, env.Error), booted);
             });
-            surface.Attach(engine);
+            booting = boot;
+            surface = options.Headless ? new HeadlessSurface() : new WindowSurface(overlays, device.Shake, env.Error, SoundDeviceProbe.Worth(env), contentRoot);
+            var (assets, engine) = boot.GetAwaiter().GetResult();
+            surface.Attach(engine, assets);
             // Headless runs have no one to close an ad, so there the ads close by themselves.
-            if (surface.Draws)
+            if (surface is WindowSurface window)
             {
-                overlayText = new OverlayText(env.Error);
+                var overlayText = new OverlayText(window.Fonts);
                 overlays.Add(new HouseAdOverlay(engine, overlayText));
                 overlays.Add(new LinkNoticeOverlay(device.LinkFailures, clock, overlayText));
             }
@@ -138,9 +147,16 @@ public static class HostProgram
         }
         finally
         {
+            // A boot still running (the window failed to open) uses the store: let it end first.
+            try
+            {
+                booting?.Wait();
+            }
+            catch (AggregateException)
+            {
+                // Reported already, or moot: the window's failure is the one that counts.
+            }
             FlushQuietly(store, env.Error);
-            // The fonts go before the window that holds their textures.
-            overlayText?.Dispose();
             surface?.Dispose();
             // Last: the save is written before another copy may take the folder.
             folderLock?.Dispose();

@@ -1,5 +1,6 @@
 using Huruf.Desktop.Input;
 using Huruf.Engine.Core;
+using Huruf.Desktop.Rendering;
 
 namespace Huruf.Desktop.Hosting;
 
@@ -10,29 +11,32 @@ internal interface IHostSurface : IDisposable
 
     bool CloseRequested { get; }
 
-    /// <summary>Connects the booted game (sound backend, renderer).</summary>
-    void Attach(GameEngine engine);
+    /// <summary>Connects the booted game (sound backend, renderer) and uploads the fonts and sprites prepared for it.</summary>
+    void Attach(GameEngine engine, PreparedAssets? assets);
 
     void FeedInput(InputRouter input);
 
-    /// <summary>Draws the frame up to, not including, the buffer swap.</summary>
-    void Draw(GameEngine engine, double now);
+    /// <summary>
+    /// Draws the frame up to, not including, the buffer swap, unless it would show exactly what is on screen
+    /// already and <paramref name="mustDraw"/> is false. Returns whether it drew.
+    /// </summary>
+    bool Draw(GameEngine engine, double now, bool mustDraw);
 
     /// <summary>Saves what <see cref="Draw"/> drew; false when the file could not be written.</summary>
     bool SaveScreenshot(string path);
 
-    /// <summary>Shows the frame (buffer swap, vsync wait, event poll) and feeds the sound streams.</summary>
-    void Present();
+    /// <summary>Shows the frame if one was drawn (buffer swap), polls events, feeds the sound streams and waits for the next frame.</summary>
+    void Present(bool drawn);
 }
 
 internal sealed class HeadlessSurface : IHostSurface
 {
     public bool Draws => false;
     public bool CloseRequested => false;
-    public void Attach(GameEngine engine) { }
+    public void Attach(GameEngine engine, PreparedAssets? assets) { }
     public void FeedInput(InputRouter input) { }
-    public void Draw(GameEngine engine, double now) { }
+    public bool Draw(GameEngine engine, double now, bool mustDraw) => false;
     public bool SaveScreenshot(string path) => throw new InvalidOperationException("a headless run has no window to take a screenshot of");
-    public void Present() { }
+    public void Present(bool drawn) { }
     public void Dispose() { }
 }

@@ -14,22 +14,36 @@ namespace Huruf.Desktop.Hosting;
 /// <summary>
 /// The native window: a portrait, resizable window showing the canvas letterboxed at 60 frames a
 /// second, the mouse mapped back to canvas coordinates, and sound when the machine has a device.
+/// A frame that would draw exactly what is on screen is not drawn: the game still ticks and input is
+/// still polled, but the drawing and the buffer swap are skipped.
 /// </summary>
 internal sealed class WindowSurface : IHostSurface
 {
     private static readonly Color Letterbox = new(16, 16, 20, 255);
     private static readonly Color CanvasBackground = new(245, 239, 226, 255);
+    private const double FrameSeconds = 1.0 / 60;
+    // Redrawn at least this often, in case the window system lost what was shown (an expose).
+    private const double SafetyRedrawSeconds = 1.0;
+
+    private FrameCommands _frame = new();
+    private FrameCommands _shown = new();
+    private Camera2D _shownCamera;
+    private int _shownOverlays;
+    private bool _shownFocused;
+    private bool _anyShown;
+    private double _shownAt;
+    private double _nextFrameAt;
 
     private readonly OverlayStack _overlays;
     private readonly CanvasShake _shake;
     private readonly ContentFiles _files;
     private readonly SpriteCache _sprites;
-    private readonly FontSet _fonts;
-    private readonly SceneRenderer _renderer;
+    private FontSet? _fonts;
+    private SceneRenderer? _renderer;
     private readonly RaylibAudioBackend? _audio;
     private Vector2? _lastMouse;
 
-    /// <param name="contentRoot">The content folder the sprites, fonts and sounds are read from.</param>
+    /// <param name="contentRoot">The content folder the sprites and sounds are read from.</param>
     public WindowSurface(OverlayStack overlays, CanvasShake shake, TextWriter errors, bool trySound, string contentRoot)
     {
         _overlays = overlays;
@@ -43,12 +57,10 @@ internal sealed class WindowSurface : IHostSurface
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
         Raylib.SetWindowMinSize(WindowLimits.MinWidth, WindowLimits.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        // No SetTargetFPS: Present paces every frame, drawn or skipped, to 60 a second.
         FitToMonitor();
 
         _sprites = new SpriteCache(Path.Combine(contentRoot, ContentPaths.SpritesFolder), _files);
-        _fonts = new FontSet(contentRoot, _files);
-        _renderer = new SceneRenderer(_sprites, new TextDrawer(_fonts));
 
         if (trySound) Raylib.InitAudioDevice();
         if (trySound && Raylib.IsAudioDeviceReady()) _audio = new RaylibAudioBackend(Path.Combine(contentRoot, ContentPaths.SoundsFolder), _files);
@@ -56,10 +68,16 @@ internal sealed class WindowSurface : IHostSurface
 
     public bool Draws => true;
 
+    /// <summary>The game's fonts, loaded by <see cref="Attach"/>.</summary>
+    public FontSet Fonts => _fonts ?? throw new InvalidOperationException("the fonts load when the game is attached");
+
     public bool CloseRequested => Raylib.WindowShouldClose();
 
-    public void Attach(GameEngine engine)
+    public void Attach(GameEngine engine, PreparedAssets? assets)
     {
+        ArgumentNullException.ThrowIfNull(assets);
+        _fonts = new FontSet(assets.Fonts);
+        _renderer = new SceneRenderer(_sprites, new TextDrawer(_fonts));
         if (_audio is null) return;
         engine.Audio.Backend = _audio;
         // Ambience that started while the first scene was built, before the backend was attached.
@@ -78,13 +96,9 @@ internal sealed class WindowSurface : IHostSurface
         if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.Release(point);
     }
 
-    public void Draw(GameEngine engine, double now)
+    public bool Draw(GameEngine engine, double now, bool mustDraw)
     {
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Letterbox);
         var view = Viewport();
-        Raylib.BeginScissorMode((int)MathF.Floor(view.OffsetX), (int)MathF.Floor(view.OffsetY),
-            (int)MathF.Ceiling(view.ScreenWidth), (int)MathF.Ceiling(view.ScreenHeight));
         var camera = new Camera2D
         {
             Offset = new Vector2(view.OffsetX + _shake.Offset(now) * view.Scale, view.OffsetY),
@@ -92,14 +106,58 @@ internal sealed class WindowSurface : IHostSurface
             Rotation = 0,
             Zoom = view.Scale,
         };
+        var renderer = _renderer ?? throw new InvalidOperationException("the window draws once the game is attached");
+        _frame.Clear();
+        renderer.Record(engine, _frame);
+        int overlays = _overlays.Appearance();
+        bool focused = Raylib.IsWindowFocused();
+        double wall = Raylib.GetTime();
+        bool unchanged = _anyShown && !mustDraw && _frame.SameAs(_shown) && SameCamera(camera, _shownCamera)
+            && overlays == _shownOverlays && focused == _shownFocused && !Raylib.IsWindowResized()
+            && wall - _shownAt < SafetyRedrawSeconds;
+        if (unchanged) return false;
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Letterbox);
+        Raylib.BeginScissorMode((int)MathF.Floor(view.OffsetX), (int)MathF.Floor(view.OffsetY),
+            (int)MathF.Ceiling(view.ScreenWidth), (int)MathF.Ceiling(view.ScreenHeight));
         Raylib.BeginMode2D(camera);
-        Raylib.DrawRectangle(0, 0, (int)SceneCatalog.CanvasWidth, (int)SceneCatalog.CanvasHeight, CanvasBackground);
-        _renderer.Draw(engine);
+        // The canvas colour shows only where the scene leaves the canvas uncovered.
+        if (!CoversCanvas(_frame)) Raylib.DrawRectangle(0, 0, (int)SceneCatalog.CanvasWidth, (int)SceneCatalog.CanvasHeight, CanvasBackground);
+        renderer.Play(_frame);
         _overlays.DrawAll();
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
         // Hand the batched draws to GL here, so the draw time covers them and a screenshot sees them.
         Rlgl.DrawRenderBatchActive();
+
+        (_shown, _frame) = (_frame, _shown);
+        _shownCamera = camera;
+        _shownOverlays = overlays;
+        _shownFocused = focused;
+        _shownAt = wall;
+        _anyShown = true;
+        return true;
+    }
+
+    private static bool SameCamera(Camera2D a, Camera2D b) =>
+        a.Offset == b.Offset && a.Target == b.Target && a.Rotation == b.Rotation && a.Zoom == b.Zoom;
+
+    // True when the first thing drawn is an opaque, unturned picture over the whole canvas.
+    private static bool CoversCanvas(FrameCommands frame)
+    {
+        if (frame.Count == 0) return false;
+        ref readonly var first = ref frame.Items[0];
+        bool opaque = first.Kind switch
+        {
+            DrawKind.Texture => first.Opaque == 1,
+            DrawKind.Rectangle => true,
+            _ => false,
+        };
+        var left = first.Dest.X - first.Origin.X;
+        var top = first.Dest.Y - first.Origin.Y;
+        return opaque && first.Color.A == 255 && first.Rotation == 0 && left <= 0 && top <= 0
+            && left + first.Dest.Width >= SceneCatalog.CanvasWidth && top + first.Dest.Height >= SceneCatalog.CanvasHeight;
     }
 
     public bool SaveScreenshot(string path)
@@ -118,10 +176,22 @@ internal sealed class WindowSurface : IHostSurface
         }
     }
 
-    public void Present()
+    public void Present(bool drawn)
     {
-        Raylib.EndDrawing();
+        if (drawn) Raylib.EndDrawing();
+        else Raylib.PollInputEvents();
         _audio?.Update();
+        Pace();
+    }
+
+    // Sleeps to the next 60th of a second on a fixed schedule; a run that fell behind starts a new one.
+    private void Pace()
+    {
+        double now = Raylib.GetTime();
+        _nextFrameAt += FrameSeconds;
+        if (_nextFrameAt < now - FrameSeconds) _nextFrameAt = now;
+        double wait = _nextFrameAt - now;
+        if (wait > 0) Thread.Sleep(TimeSpan.FromSeconds(wait));
     }
 
     private static CanvasViewport Viewport() =>
@@ -144,7 +214,7 @@ internal sealed class WindowSurface : IHostSurface
     {
         _audio?.Dispose();
         if (_audio is not null) Raylib.CloseAudioDevice();
-        _fonts.Dispose();
+        _fonts?.Dispose();
         _sprites.Dispose();
         Raylib.CloseWindow();
     }

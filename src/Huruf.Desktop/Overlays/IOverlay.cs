@@ -17,4 +17,7 @@ public interface IOverlay
 
     /// <summary>Draws in canvas coordinates, after the scene and inside the letterboxed canvas.</summary>
     void Draw();
+
+    /// <summary>A value that changes whenever what <see cref="Draw"/> would show changes, so an unchanged frame can go undrawn.</summary>
+    int Appearance();
 }

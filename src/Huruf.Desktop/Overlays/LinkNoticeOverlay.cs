@@ -75,5 +75,7 @@ public sealed class LinkNoticeOverlay : IOverlay
         _text.Draw(url, Row(Card.Y + 126, 44), 30, Ink, bold: true);
     }
 
+    public int Appearance() => _text is not null && Url is { } url ? url.GetHashCode() : 0;
+
     private static Rectangle Row(float y, float height) => new(Card.X + 20, y, Card.Width - 40, height);
 }

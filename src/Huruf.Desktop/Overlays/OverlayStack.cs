@@ -21,6 +21,14 @@ public sealed class OverlayStack
         return null;
     }
 
+    /// <summary>Changes whenever what <see cref="DrawAll"/> would show changes.</summary>
+    public int Appearance()
+    {
+        var hash = new HashCode();
+        for (int i = 0; i < _overlays.Count; i++) hash.Add(_overlays[i].Appearance());
+        return hash.ToHashCode();
+    }
+
     public void DrawAll()
     {
         for (int i = 0; i < _overlays.Count; i++) _overlays[i].Draw();

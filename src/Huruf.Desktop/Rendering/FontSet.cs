@@ -5,27 +5,94 @@ namespace Huruf.Desktop.Rendering;
 
 /// <summary>
 /// The game's fonts, loaded once at a large size with bilinear filtering: the Arabic file for Arabic
-/// letters, digits and its punctuation, the Latin file for the rest. Without them (files missing)
+/// letters, digits and its punctuation (only the glyphs the game can draw, see
+/// <see cref="FontCodepoints.ArabicDrawn"/>), the Latin file for the rest. Without them (files missing)
 /// raylib's built-in font stands in, so text still shows.
 /// </summary>
 internal sealed class FontSet : IDisposable
 {
     public const int AtlasSize = 64;
+    // raylib's padding around each glyph of a TTF atlas.
+    private const int GlyphPadding = 4;
 
     private readonly Font[] _fonts;
     private readonly string[] _files;
     private readonly bool _loaded;
 
-    public FontSet(string contentRoot, ContentFiles content)
+    /// <summary>Glyphs rasterised and packed into atlas images, as raylib's font loading does, but without GL.</summary>
+    internal sealed class Prepared
+    {
+        internal readonly List<(string File, RasterFont Font)> Fonts = new();
+    }
+
+    internal unsafe struct RasterFont
+    {
+        public GlyphInfo* Glyphs;
+        public Rectangle* Recs;
+        public int Count;
+        public Image Atlas;
+    }
+
+    /// <summary>
+    /// The CPU half of loading the fonts: needs no window, so it runs while the window opens.
+    /// <paramref name="texts"/> is text from the content files (level letters and answers), whose letters must draw too.
+    /// </summary>
+    public static Prepared Prepare(string contentRoot, TextWriter errors, IEnumerable<string> texts)
+    {
+        var files = new ContentFiles(errors);
+        var prepared = new Prepared();
+        foreach (var file in FontFiles.All)
+        {
+            var codepoints = file == FontFiles.Arabic ? FontCodepoints.ArabicDrawn(texts) : FontCodepoints.Latin;
+            if (files.Load("font", file, Path.Combine(contentRoot, file), p => Rasterise(p, codepoints), f => f.Count > 0) is { } font)
+                prepared.Fonts.Add((file, font));
+        }
+        return prepared;
+    }
+
+    private static unsafe RasterFont Rasterise(string path, int[] codepoints)
+    {
+        var data = File.ReadAllBytes(path);
+        var font = new RasterFont();
+        fixed (byte* bytes = data)
+        fixed (int* cps = codepoints)
+            font.Glyphs = Raylib.LoadFontData(bytes, data.Length, AtlasSize, cps, codepoints.Length, FontType.Default);
+        if (font.Glyphs == null) return font;
+        Rectangle* recs = null;
+        font.Atlas = Raylib.GenImageFontAtlas(font.Glyphs, &recs, codepoints.Length, AtlasSize, GlyphPadding, 0);
+        font.Recs = recs;
+        font.Count = codepoints.Length;
+        // The glyph bitmaps are in the atlas now; the game draws from the texture only.
+        for (int i = 0; i < font.Count; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
+        return font;
+    }
+
+    /// <summary>The GL half: the atlases become textures. Call with the window open.</summary>
+    public unsafe FontSet(Prepared prepared)
     {
         var fonts = new List<Font>();
         var files = new List<string>();
-        foreach (var file in FontFiles.All)
+        foreach (var (file, raster) in prepared.Fonts)
         {
-            var path = Path.Combine(contentRoot, file);
-            var codepoints = file == FontFiles.Arabic ? FontCodepoints.Arabic : FontCodepoints.Latin;
-            if (content.Load("font", file, path, p => Raylib.LoadFontEx(p, AtlasSize, codepoints, codepoints.Length), f => Raylib.IsFontValid(f)) is not { } font)
+            var font = new Font
+            {
+                BaseSize = AtlasSize,
+                GlyphCount = raster.Count,
+                GlyphPadding = GlyphPadding,
+                Texture = Raylib.LoadTextureFromImage(raster.Atlas),
+                Recs = raster.Recs,
+                Glyphs = raster.Glyphs,
+            };
+            Raylib.UnloadImage(raster.Atlas);
+            if (!Raylib.IsFontValid(font))
+            {
+                Raylib.UnloadFont(font);
                 continue;
+            }
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
             fonts.Add(font);
             files.Add(file);

@@ -7,15 +7,40 @@ using Image = Huruf.Engine.UI.Image;
 namespace Huruf.Desktop.Rendering;
 
 /// <summary>
-/// Draws the active scene in hierarchy order (parents before children, in load order), in canvas
-/// coordinates: images as sprites or colour rectangles, then enabled labels, component by component.
+/// Turns the active scene into the frame's draw commands, in hierarchy order (parents before children, in
+/// load order), in canvas coordinates: images as sprites or colour rectangles, then enabled labels,
+/// component by component. <see cref="Play"/> then makes the draw calls.
 /// </summary>
 internal sealed class SceneRenderer(SpriteCache sprites, TextDrawer text)
 {
-    public void Draw(GameEngine engine)
+    private FrameCommands _frame = new();
+
+    public void Record(GameEngine engine, FrameCommands frame)
     {
+        _frame = frame;
         var roots = engine.Roots;
         for (int i = 0; i < roots.Count; i++) Visit(roots[i]);
+    }
+
+    public void Play(FrameCommands frame)
+    {
+        var items = frame.Items;
+        for (int i = 0; i < items.Length; i++)
+        {
+            ref readonly var c = ref items[i];
+            switch (c.Kind)
+            {
+                case DrawKind.Rectangle:
+                    Raylib.DrawRectanglePro(c.Dest, c.Origin, c.Rotation, c.Color);
+                    break;
+                case DrawKind.Texture:
+                    Raylib.DrawTexturePro(c.Texture, c.Source, c.Dest, c.Origin, c.Rotation, c.Color);
+                    break;
+                default:
+                    text.Play(c);
+                    break;
+            }
+        }
     }
 
     private void Visit(SceneObject obj)
@@ -30,7 +55,7 @@ internal sealed class SceneRenderer(SpriteCache sprites, TextDrawer text)
                     DrawImage(image, obj);
                     break;
                 case TextLabel { Enabled: true } label:
-                    text.Draw(label, obj);
+                    text.Record(label, obj, _frame);
                     break;
             }
         }
@@ -48,12 +73,16 @@ internal sealed class SceneRenderer(SpriteCache sprites, TextDrawer text)
         var texture = image.Sprite is { } sprite ? sprites.Get(sprite.Name) : null;
         if (texture is not { } t)
         {
-            Raylib.DrawRectanglePro(dest, origin, obj.Rotation, color);
+            _frame.Add(new DrawCommand { Kind = DrawKind.Rectangle, Dest = dest, Origin = origin, Rotation = obj.Rotation, Color = color });
             return;
         }
         // A negative scale mirrors the sprite, as it mirrors the object.
         var scale = obj.WorldScale;
-        var source = new Rectangle(0, 0, scale.X < 0 ? -t.Width : t.Width, scale.Y < 0 ? -t.Height : t.Height);
-        Raylib.DrawTexturePro(t, source, dest, origin, obj.Rotation, color);
+        var source = new Rectangle(0, 0, scale.X < 0 ? -t.Texture.Width : t.Texture.Width, scale.Y < 0 ? -t.Texture.Height : t.Texture.Height);
+        _frame.Add(new DrawCommand
+        {
+            Kind = DrawKind.Texture, Texture = t.Texture, Opaque = t.Opaque ? 1 : 0,
+            Source = source, Dest = dest, Origin = origin, Rotation = obj.Rotation, Color = color,
+        });
     }
 }

@@ -2,12 +2,15 @@ using Raylib_cs;
 
 namespace Huruf.Desktop.Rendering;
 
+/// <summary>A loaded sprite: its texture, and whether every pixel of it is fully opaque.</summary>
+internal readonly record struct SpriteTexture(Texture2D Texture, bool Opaque);
+
 /// <summary>Sprite textures by name, loaded once from content/sprites/NAME.png with bilinear filtering.</summary>
 internal sealed class SpriteCache(string spritesDir, ContentFiles files) : IDisposable
 {
-    private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SpriteTexture?> _textures = new(StringComparer.Ordinal);
 
-    public Texture2D? Get(string name)
+    public SpriteTexture? Get(string name)
     {
         if (_textures.TryGetValue(name, out var cached)) return cached;
         var texture = Load(name);
@@ -15,18 +18,49 @@ internal sealed class SpriteCache(string spritesDir, ContentFiles files) : IDisp
         return texture;
     }
 
-    private Texture2D? Load(string name)
+    private SpriteTexture? Load(string name)
     {
         var path = Path.Combine(spritesDir, name + ".png");
-        var texture = files.Load("sprite", name, path, Raylib.LoadTexture, t => Raylib.IsTextureValid(t));
-        if (texture is { } t) Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
-        return texture;
+        var image = files.Load("sprite", name, path, Raylib.LoadImage, i => Raylib.IsImageValid(i));
+        return image is { } img ? Upload(img) : null;
+    }
+
+    // Makes the texture and frees the image.
+    private static SpriteTexture? Upload(Image image)
+    {
+        try
+        {
+            var texture = Raylib.LoadTextureFromImage(image);
+            if (!Raylib.IsTextureValid(texture)) return null;
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            return new SpriteTexture(texture, IsOpaque(image));
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private static unsafe bool IsOpaque(Image image)
+    {
+        switch (image.Format)
+        {
+            case PixelFormat.UncompressedR8G8B8 or PixelFormat.UncompressedGrayscale or PixelFormat.UncompressedR5G6B5:
+                return true;
+            case PixelFormat.UncompressedR8G8B8A8:
+                var bytes = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
+                for (int i = 3; i < bytes.Length; i += 4)
+                    if (bytes[i] != 255) return false;
+                return true;
+            default:
+                return false;
+        }
     }
 
     public void Dispose()
     {
         foreach (var texture in _textures.Values)
-            if (texture is { } t) Raylib.UnloadTexture(t);
+            if (texture is { } t) Raylib.UnloadTexture(t.Texture);
         _textures.Clear();
     }
 }

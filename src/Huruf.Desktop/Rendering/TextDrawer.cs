@@ -8,7 +8,7 @@ using Raylib_cs;
 namespace Huruf.Desktop.Rendering;
 
 /// <summary>
-/// Draws text labels in their object's rectangle, shaped for display. Each label's glyph layout is
+/// Lays out text labels in their object's rectangle, shaped for display, as glyph draw commands. Each label's glyph layout is
 /// kept until its text changes, so drawing a steady scene allocates nothing.
 /// </summary>
 internal sealed class TextDrawer(FontSet fonts)
@@ -25,6 +25,7 @@ internal sealed class TextDrawer(FontSet fonts)
     private readonly ConditionalWeakTable<TextLabel, Layout> _layouts = new();
     // The host's own strings (overlays): few, and mostly fixed.
     private readonly Dictionary<string, Layout> _strings = new();
+    private readonly FrameCommands _scratch = new();
 
     /// <summary>Draws a string of the host's own, centred in the rectangle, in the game's fonts.</summary>
     public void Draw(string text, Rectangle rect, float size, Color color, bool bold = false)
@@ -40,11 +41,13 @@ internal sealed class TextDrawer(FontSet fonts)
         if (layout.Codepoints.Length == 0 || size <= 0) return;
         float scale = size / fonts.BaseSize;
         var origin = new Vector2(rect.X + (rect.Width - layout.Width * scale) / 2f, rect.Y + (rect.Height - size) / 2f);
-        DrawGlyphs(layout, origin, size, scale, color);
-        if (bold) DrawGlyphs(layout, origin + new Vector2(MathF.Max(1f, size / 32f), 0), size, scale, color);
+        _scratch.Clear();
+        AddGlyphs(_scratch, layout, origin, size, scale, color);
+        if (bold) AddGlyphs(_scratch, layout, origin + new Vector2(MathF.Max(1f, size / 32f), 0), size, scale, color);
+        foreach (ref readonly var glyph in _scratch.Items) Play(glyph);
     }
 
-    public void Draw(TextLabel label, SceneObject obj)
+    public void Record(TextLabel label, SceneObject obj, FrameCommands frame)
     {
         var layout = LayoutOf(label);
         if (layout.Codepoints.Length == 0) return;
@@ -64,23 +67,41 @@ internal sealed class TextDrawer(FontSet fonts)
         var color = label.Color.ToRaylib();
 
         // Drawn about the object's centre so a rotated label turns with its rectangle.
-        Rlgl.PushMatrix();
-        Rlgl.Translatef(centre.X, centre.Y, 0);
-        Rlgl.Rotatef(obj.Rotation, 0, 0, 1);
+        frame.Add(new DrawCommand { Kind = DrawKind.PushTransform, Origin = centre, Rotation = obj.Rotation });
         var origin = new Vector2(left - centre.X, top - centre.Y);
-        DrawGlyphs(layout, origin, size, scale, color);
+        AddGlyphs(frame, layout, origin, size, scale, color);
         // Bold is a second pass a hair to the side.
-        if (label.Style == TextStyle.Bold) DrawGlyphs(layout, origin + new Vector2(MathF.Max(1f, size / 32f), 0), size, scale, color);
-        Rlgl.PopMatrix();
+        if (label.Style == TextStyle.Bold) AddGlyphs(frame, layout, origin + new Vector2(MathF.Max(1f, size / 32f), 0), size, scale, color);
+        frame.Add(new DrawCommand { Kind = DrawKind.PopTransform });
     }
 
-    private void DrawGlyphs(Layout layout, Vector2 origin, float size, float scale, Color color)
+    /// <summary>Makes the draw calls of a text command that <see cref="Record"/> added.</summary>
+    public void Play(in DrawCommand command)
+    {
+        switch (command.Kind)
+        {
+            case DrawKind.PushTransform:
+                Rlgl.PushMatrix();
+                Rlgl.Translatef(command.Origin.X, command.Origin.Y, 0);
+                Rlgl.Rotatef(command.Rotation, 0, 0, 1);
+                break;
+            case DrawKind.PopTransform:
+                Rlgl.PopMatrix();
+                break;
+            case DrawKind.Glyph:
+                Raylib.DrawTextCodepoint(fonts[command.Font], command.Codepoint, new Vector2(command.Dest.X, command.Dest.Y), command.Dest.Width, command.Color);
+                break;
+        }
+    }
+
+    private static void AddGlyphs(FrameCommands frame, Layout layout, Vector2 origin, float size, float scale, Color color)
     {
         for (int i = 0; i < layout.Codepoints.Length; i++)
         {
             int cp = layout.Codepoints[i];
             if (cp == ' ') continue;
-            Raylib.DrawTextCodepoint(fonts[layout.Fonts[i]], cp, origin + new Vector2(layout.X[i] * scale, 0), size, color);
+            var at = origin + new Vector2(layout.X[i] * scale, 0);
+            frame.Add(new DrawCommand { Kind = DrawKind.Glyph, Font = layout.Fonts[i], Codepoint = cp, Dest = new Rectangle(at.X, at.Y, size, 0), Color = color });
         }
     }
 

@@ -36,6 +36,53 @@ public static class FontCodepoints
     /// <summary>ASCII 32-126, the Arabic block, the presentation forms used, × and a few dashes: the union of the two lists, ascending.</summary>
     public static int[] All { get; } = [.. Arabic.Union(Latin).Order()];
 
+    /// <summary>
+    /// The codepoints of <see cref="Arabic"/> that the game can draw, ascending: the digits and punctuation, the
+    /// marks, and every form the shaper makes of the Arabic letters (U+0621-U+064A, the few Persian letters it
+    /// shapes, and any other letter in <paramref name="texts"/>), lam-alef ligatures included. Loading only these
+    /// keeps the atlas to what is drawn.
+    /// </summary>
+    public static int[] ArabicDrawn(IEnumerable<string> texts)
+    {
+        var letters = new HashSet<char>("ٱپچژڤکگی");
+        for (char c = '\u0621'; c <= '\u064A'; c++)
+            if (c != Tatweel) letters.Add(c);
+        var extra = texts.ToList();
+        foreach (var text in extra)
+            foreach (char c in text)
+                if (ArabicShaper.IsArabicLetter(c)) letters.Add(c);
+
+        var drawn = new HashSet<int>(" !,-.:0123456789\u00A0\u00AB\u00BB\u060C\u061B\u061F\u066A\u066B\u066C\u0640".Select(c => (int)c));
+        for (int c = 0x0660; c <= 0x0669; c++) drawn.Add(c);
+        foreach (char mark in Marks)
+        {
+            drawn.Add(mark);
+            Add($"ب{Shadda}{mark}");
+        }
+        foreach (char letter in letters)
+        {
+            // Isolated, initial, medial and final: tatweel joins on either side.
+            Add($"{letter}");
+            Add($"{letter}{Tatweel}");
+            Add($"{Tatweel}{letter}{Tatweel}");
+            Add($"{Tatweel}{letter}");
+            // Lam with a following letter, alone and joined from the right: the ligatures.
+            Add($"ل{letter}");
+            Add($"{Tatweel}ل{letter}");
+        }
+        foreach (var text in extra) Add(text);
+        return [.. drawn.Where(InArabicFile).Order()];
+
+        void Add(string logical)
+        {
+            foreach (var rune in ArabicShaper.ToDisplay(logical).EnumerateRunes()) drawn.Add(rune.Value);
+        }
+    }
+
+    private const char Tatweel = '\u0640';
+    private const char Shadda = '\u0651';
+    private const string Marks = "\u064B\u064C\u064D\u064E\u064F\u0650\u0651\u0652\u0670";
+
     /// <summary>True when <see cref="FontFiles.Arabic"/> holds a glyph for <paramref name="codepoint"/>.</summary>
     public static bool InArabicFile(int codepoint) => Array.BinarySearch(Arabic, codepoint) >= 0;
 

@@ -97,7 +97,7 @@ public sealed class KeyValueStore
     }
 
     public static byte[] Serialize(IReadOnlyDictionary<string, int> values) =>
-        JsonSerializer.SerializeToUtf8Bytes(values, new JsonSerializerOptions { WriteIndented = true });
+        JsonSerializer.SerializeToUtf8Bytes(values, SaveJson.Default.IReadOnlyDictionaryStringInt32);
 
     /// <summary>Parses a save file's bytes; throws <see cref="InvalidDataException"/> when they are not a JSON object of integers.</summary>
     public static Dictionary<string, int> Parse(byte[] bytes)

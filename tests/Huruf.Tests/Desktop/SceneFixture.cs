@@ -52,4 +52,6 @@ internal sealed class RecordingOverlay(float x, float y, float width, float heig
     public void Draw()
     {
     }
+
+    public int Appearance() => 0;
 }

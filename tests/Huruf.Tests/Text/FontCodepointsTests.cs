@@ -58,6 +58,32 @@ public class FontCodepointsTests
         }
     }
 
+    [Theory]
+    [InlineData("إعلان")]
+    [InlineData("سأل مؤمن قرأ أإ آ ئ ء")]
+    [InlineData("لا لأ لإ لآ فلى")]
+    [InlineData("قريباً: مستويات هذه المرحلة قيد الإعداد")]
+    [InlineData("شاهد حتى النهاية لتربح نقاطاً ١٤ ث 14")]
+    [InlineData("بَّ بُّ بِّ بٌّ بٰ")]
+    public void Whatever_the_shaper_emits_for_Arabic_text_is_in_the_atlas(string text)
+    {
+        var drawn = FontCodepoints.ArabicDrawn([]).ToHashSet();
+        var missing = ArabicShaper.ToDisplay(text).EnumerateRunes().Select(r => r.Value)
+            .Where(c => FontCodepoints.InArabicFile(c) && !drawn.Contains(c)).Select(c => c.ToString("X4")).ToList();
+        Assert.True(missing.Count == 0, "not in the atlas: " + string.Join(" ", missing));
+    }
+
+    [Fact]
+    public void A_letter_only_the_content_uses_is_added_with_its_forms_and_the_atlas_stays_small()
+    {
+        var plain = FontCodepoints.ArabicDrawn([]);
+        Assert.DoesNotContain(0x06A9 + 1, plain); // ڪ (swash kaf): no game letter
+        var withContent = FontCodepoints.ArabicDrawn(["ڪتب"]).ToHashSet();
+        foreach (var rune in ArabicShaper.ToDisplay("ڪ ڪـ ـڪـ ـڪ ڪتب").EnumerateRunes())
+            if (FontCodepoints.InArabicFile(rune.Value)) Assert.Contains(rune.Value, withContent);
+        Assert.True(plain.Length < FontCodepoints.Arabic.Length * 2 / 3, $"{plain.Length} of {FontCodepoints.Arabic.Length}");
+    }
+
     [Fact]
     public void Files_are_shipped_and_each_codepoint_has_its_file()
     {

@@ -1,0 +1,46 @@
+#!/usr/bin/env bash
+# The game's window beside a bare Raylib-cs window (bench/Huruf.BareWindow: the same size and flags,
+# cleared and one line of text drawn each frame), both under one Xvfb display, Release builds.
+# Prints CPU per frame (all threads, user + sys, from the OS), peak memory and the time from process
+# start to the first drawn frame, with the game/bare ratios. Usage: bench/side-by-side.sh [ROUNDS]
+set -euo pipefail
+cd "$(dirname "$0")/.."
+rounds="${1:-3}"
+short=300 long=1200
+
+dotnet build src/Huruf.Desktop -c Release -v quiet -nologo >/dev/null
+dotnet build bench/Huruf.BareWindow -c Release -v quiet -nologo >/dev/null
+game="$PWD/src/Huruf.Desktop/bin/Release/net10.0/Huruf.Desktop"
+bare="$PWD/bench/Huruf.BareWindow/bin/Release/net10.0/Huruf.BareWindow"
+
+work="$(mktemp -d)"
+Xvfb -displayfd 3 -screen 0 800x1400x24 -nolisten tcp 3>"$work/display" 2>/dev/null &
+xvfb=$!
+trap 'kill "$xvfb" 2>/dev/null; rm -rf "$work"' EXIT
+for _ in $(seq 50); do [ -s "$work/display" ] && break; sleep 0.1; done
+export DISPLAY=":$(cat "$work/display")"
+export HURUF_CONTENT="$PWD/content"
+
+# Busy play: stage 2's first level, a drag circling over the tiles (a move every frame) and a
+# shuffle, over and over. Ad up: a rewarded house ad over the play scene, drawn every frame.
+python3 bench/side-by-side/scripts.py "$work"
+
+# run NAME ARGS...: one run with a fresh save, its --stats kept in $work/NAME.
+run() {
+  local name=$1; shift
+  rm -rf "$work/save"
+  "$@" >"$work/$name" 2>&1 || { echo "run $name failed:" >&2; cat "$work/$name" >&2; exit 1; }
+}
+
+for r in $(seq "$rounds"); do
+  for n in $short $long; do
+    run "bare-$n-$r" "$bare" "$n"
+    run "idle-$n-$r" "$game" --save-dir "$work/save" --scene "gamee 2" --frames "$n" --stats
+    run "busy-$n-$r" "$game" --save-dir "$work/save" --scene "gamee 2" --script "$work/busy.script" --frames "$n" --stats
+    run "ad-$n-$r" "$game" --save-dir "$work/save" --scene "gamee 2" --script "$work/ad.script" --frames "$n" --stats
+  done
+  # The first frame of an ordinary start, on the menu.
+  run "start-$r" "$game" --save-dir "$work/save" --frames 30 --stats
+done
+
+python3 bench/side-by-side/table.py "$work" "$rounds" "$short" "$long"

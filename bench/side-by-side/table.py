@@ -1,0 +1,63 @@
+"""Reads the runs of side-by-side.sh and prints the table, each figure as the range over the rounds."""
+import re
+import sys
+
+work, rounds, short, long = sys.argv[1], int(sys.argv[2]), int(sys.argv[3]), int(sys.argv[4])
+
+
+def stat(name, pattern):
+    text = open(f"{work}/{name}").read()
+    m = re.search(pattern, text)
+    if not m:
+        sys.exit(f"{name}: no '{pattern}' in:\n{text}")
+    return float(m.group(1))
+
+
+CPU = r"process CPU per frame \(all threads\): ([\d.]+) ms"
+PEAK = r"peak memory: ([\d.]+) MiB"
+FIRST = r"first frame drawn: ([\d.]+) ms"
+DRAWN = r"frames drawn: (\d+)"
+
+
+def per_frame(kind, r):
+    # CPU of the frames the long run has beyond the short one: start-up and the scene's opening cancel out.
+    total = lambda n: stat(f"{kind}-{n}-{r}", CPU) * (n - 1)
+    return (total(long) - total(short)) / (long - short)
+
+
+def rows(kind):
+    return [per_frame(kind, r) for r in range(1, rounds + 1)]
+
+
+def span(values, unit, digits=1):
+    lo, hi = min(values), max(values)
+    return f"{lo:.{digits}f}{unit}" if f"{lo:.{digits}f}" == f"{hi:.{digits}f}" else f"{lo:.{digits}f}-{hi:.{digits}f}{unit}"
+
+
+bare_cpu = rows("bare")
+lines = [("figure", "the game", "bare window", "ratio (per round)", "goal")]
+for kind, label, goal in [("idle", "CPU per frame, idle play scene", "<= 0.5x"),
+                          ("busy", "CPU per frame, busy play scene (drags, shuffles)", "<= 1.5x"),
+                          ("ad", "CPU per frame, a house ad up (every frame drawn)", "")]:
+    game = rows(kind)
+    ratios = [g / b for g, b in zip(game, bare_cpu)]
+    lines.append((label, span(game, " ms", 2), span(bare_cpu, " ms", 2), span(ratios, "x", 2), goal))
+
+drawn = [stat(f"busy-{long}-{r}", DRAWN) for r in range(1, rounds + 1)]
+lines.append(("frames drawn of the busy run's " + str(long), span(drawn, "", 0), str(long), "", ""))
+
+game_peak = [max(stat(f"{k}-{long}-{r}", PEAK) for k in ("idle", "busy", "ad")) for r in range(1, rounds + 1)]
+bare_peak = [stat(f"bare-{long}-{r}", PEAK) for r in range(1, rounds + 1)]
+lines.append(("peak memory", span(game_peak, " MiB"), span(bare_peak, " MiB"),
+              span([g - b for g, b in zip(game_peak, bare_peak)], " MiB") .join(["+ ", ""]), "<= + 12 MiB"))
+
+game_first = [stat(f"start-{r}", FIRST) for r in range(1, rounds + 1)]
+bare_first = [min(stat(f"bare-{n}-{r}", FIRST) for n in (short, long)) for r in range(1, rounds + 1)]
+lines.append(("process start to first drawn frame", span(game_first, " ms", 0), span(bare_first, " ms", 0),
+              span([g / b for g, b in zip(game_first, bare_first)], "x", 2), "<= 1.3x"))
+
+widths = [max(len(row[i]) for row in lines) for i in range(5)]
+for i, row in enumerate(lines):
+    print("| " + " | ".join(cell.ljust(w) for cell, w in zip(row, widths)) + " |")
+    if i == 0:
+        print("|" + "|".join("-" * (w + 2) for w in widths) + "|")
