@@ -160,7 +160,7 @@ public sealed class SceneObject
         bool wasActive = ActiveInHierarchy;
         _activeSelf = active;
         if (!wasActive && ActiveInHierarchy) Engine.Lifecycle.OnBecameActive(this);
-        else if (wasActive && !ActiveInHierarchy) Engine.Lifecycle.OnBecameInactive(this);
+        else if (wasActive && !ActiveInHierarchy) ComponentLifecycle.OnBecameInactive(this);
     }
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
