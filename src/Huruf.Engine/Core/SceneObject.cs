@@ -210,8 +210,8 @@ public sealed class SceneObject
         if (!includeInactive && !ActiveInHierarchy) yield break;
         foreach (var c in GetComponents<T>()) yield return c;
         foreach (var child in _children.ToArray())
-        foreach (var c in child.GetComponentsInChildren<T>(includeInactive))
-            yield return c;
+            foreach (var c in child.GetComponentsInChildren<T>(includeInactive))
+                yield return c;
     }
 
     public SceneObject? FindChild(string name)

@@ -98,16 +98,16 @@ internal static class PlayScene
         var holder = kit.Node("Lines", null, 0, 0);
         var lines = new List<SceneObject>();
         for (int a = 0; a < MaxTiles; a++)
-        for (int b = 0; b < MaxTiles; b++)
-        {
-            if (a == b) continue;
-            Vector2 from = SlotPositions[a], to = SlotPositions[b], mid = (from + to) / 2;
-            var line = kit.Picture(Labels.Decimal(a) + "-" + Labels.Decimal(b), holder, mid.X, mid.Y,
-                Vector2.Distance(from, to), 22, "line", Palette.Line, blocks: false);
-            line.Rotation = MathF.Atan2(to.Y - from.Y, to.X - from.X) * 180f / MathF.PI;
-            line.SetActive(false);
-            lines.Add(line);
-        }
+            for (int b = 0; b < MaxTiles; b++)
+            {
+                if (a == b) continue;
+                Vector2 from = SlotPositions[a], to = SlotPositions[b], mid = (from + to) / 2;
+                var line = kit.Picture(Labels.Decimal(a) + "-" + Labels.Decimal(b), holder, mid.X, mid.Y,
+                    Vector2.Distance(from, to), 22, "line", Palette.Line, blocks: false);
+                line.Rotation = MathF.Atan2(to.Y - from.Y, to.X - from.X) * 180f / MathF.PI;
+                line.SetActive(false);
+                lines.Add(line);
+            }
         return lines.ToArray();
     }
 
