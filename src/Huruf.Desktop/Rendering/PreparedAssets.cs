@@ -12,6 +12,7 @@ internal sealed class PreparedAssets
 {
     public required FontSet.Prepared Fonts { get; init; }
 
-    public static PreparedAssets Prepare(GameContent content, TextWriter errors) =>
-        new() { Fonts = FontSet.Prepare(ContentPaths.Root, errors, ContentText.Of(content)) };
+    /// <param name="contentRoot">The content folder <paramref name="content"/> was read from; the fonts are there.</param>
+    public static PreparedAssets Prepare(GameContent content, string contentRoot, TextWriter errors) =>
+        new() { Fonts = FontSet.Prepare(contentRoot, errors, ContentText.Of(content)) };
 }

@@ -2,7 +2,7 @@ using Huruf.Engine.Ads;
 using Huruf.Engine.Ads.Mobile;
 using Huruf.Engine.Ads.Video;
 using Huruf.Game.Ads;
-using Huruf.Game.Hosting;
+using Huruf.Testing;
 
 namespace Huruf.Tests.Ads;
 
