@@ -82,8 +82,8 @@ internal sealed class WindowSurface : IHostSurface
         engine.Audio.Backend = _audio;
         // Ambience that started while the first scene was built, before the backend was attached.
         foreach (var obj in engine.ActiveObjects())
-        foreach (var source in obj.GetComponents<AudioSource>())
-            if (source.IsPlaying && source.Clip is { } clip) _audio.Play(source, clip);
+            foreach (var source in obj.GetComponents<AudioSource>())
+                if (source.IsPlaying && source.Clip is { } clip) _audio.Play(source, clip);
     }
 
     public void FeedInput(InputRouter input)

@@ -69,7 +69,7 @@ internal sealed class ComponentLifecycle
             if (children[i].ActiveSelf) OnBecameActive(children[i]);
     }
 
-    public void OnBecameInactive(SceneObject obj)
+    public static void OnBecameInactive(SceneObject obj)
     {
         var components = obj.Components;
         for (int i = 0; i < components.Count; i++)

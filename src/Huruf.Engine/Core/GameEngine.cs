@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Huruf.Engine.Audio;
 using Huruf.Engine.Device;
@@ -134,6 +135,8 @@ public sealed class GameEngine
     /// <summary>Removes one component at the end of the frame; its object stays.</summary>
     public void RemoveComponent(Component component) => _lifecycle.RequestRemoval(component);
 
+    /// <summary>Marks the object's whole tree to survive scene loads.</summary>
+    [SuppressMessage("Performance", "CA1822", Justification = "components reach it through the engine that owns them; a static would be a global engine")]
     public void KeepAcrossLoads(SceneObject obj)
     {
         var root = obj;

@@ -28,13 +28,13 @@ internal sealed class SceneCloner
         var copy = CopyTree(template, map);
         var components = new List<Component>();
         foreach (var (original, clone) in map)
-        foreach (var c in original.Components)
-        {
-            if (!c.IsLive) continue;
-            var cc = c.ShallowCopy();
-            clone.AttachClonedComponent(cc);
-            components.Add(cc);
-        }
+            foreach (var c in original.Components)
+            {
+                if (!c.IsLive) continue;
+                var cc = c.ShallowCopy();
+                clone.AttachClonedComponent(cc);
+                components.Add(cc);
+            }
         foreach (var cc in components)
         {
             ReferenceRemapper.Remap(cc, map);

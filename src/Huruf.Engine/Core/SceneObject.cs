@@ -160,7 +160,7 @@ public sealed class SceneObject
         bool wasActive = ActiveInHierarchy;
         _activeSelf = active;
         if (!wasActive && ActiveInHierarchy) Engine.Lifecycle.OnBecameActive(this);
-        else if (wasActive && !ActiveInHierarchy) Engine.Lifecycle.OnBecameInactive(this);
+        else if (wasActive && !ActiveInHierarchy) ComponentLifecycle.OnBecameInactive(this);
     }
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
@@ -210,8 +210,8 @@ public sealed class SceneObject
         if (!includeInactive && !ActiveInHierarchy) yield break;
         foreach (var c in GetComponents<T>()) yield return c;
         foreach (var child in _children.ToArray())
-        foreach (var c in child.GetComponentsInChildren<T>(includeInactive))
-            yield return c;
+            foreach (var c in child.GetComponentsInChildren<T>(includeInactive))
+                yield return c;
     }
 
     public SceneObject? FindChild(string name)

@@ -8,7 +8,7 @@ public class LifecycleTests
     public void Scene_load_creates_active_objects_in_load_order_and_holds_back_inactive_ones()
     {
         var log = new List<string>();
-        new Headless(e =>
+        _ = new Headless(e =>
         {
             var first = e.CreateObject("first");
             Probe.On(first, log);
