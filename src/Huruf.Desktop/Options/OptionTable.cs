@@ -36,7 +36,10 @@ public static class OptionTable
             (o, name, v) => o with { ScriptPath = NonEmpty(name, v) }),
         new("--ads", "fill|nofill", "whether the simulated ad networks have ads to show (default fill)",
             (o, name, v) => o with { Ads = Ads(name, v) }),
-        new("--stats", null, "at exit, print frame count, update and draw times and peak memory",
+        new("--stats", null, """
+            at exit, print frames (drawn and skipped), process CPU per frame (all
+            threads), main-thread update and draw times, first frame and peak memory
+            """,
             (o, _, _) => o with { Stats = true }),
         new("--help", null, "show this text",
             (o, _, _) => o with { Help = true }),
