@@ -28,7 +28,7 @@ for (int frame = 1; frame <= frames && !Raylib.WindowShouldClose(); frame++)
     Raylib.EndDrawing();
     if (frame == 1)
     {
-        firstFrame = DateTime.Now - self.StartTime;
+        firstFrame = DateTime.UtcNow - self.StartTime.ToUniversalTime();
         self.Refresh();
         cpuAtFirst = self.TotalProcessorTime;
     }

@@ -1,5 +1,6 @@
 using Huruf.Game;
 using Huruf.Game.Level;
+using Huruf.Testing;
 
 namespace Huruf.Bench;
 
@@ -8,14 +9,14 @@ internal static class AllocationCount
 {
     private const int Frames = 10_000;
 
-    private static readonly (string Name, Func<BenchGame> Boot)[] Cases =
+    private static readonly (string Name, Func<HeadlessHost> Boot)[] Cases =
     {
-        ("play, largest level", () => BenchGame.PlayingLargestLevel()),
-        ("play, score and points past 999", () => BenchGame.PlayingLargestLevel(Saved(StoreKeys.Score, 123_456, StoreKeys.Points, 4_321))),
-        ("play, no points left (hint blinking)", () => BenchGame.PlayingLargestLevel(Saved(StoreKeys.Points, 0))),
-        ("stage 1 (shipped levels)", () => BenchGame.Boot(SceneNames.Stage1)),
-        ("menu", () => BenchGame.Boot(SceneNames.Menu)),
-        ("stages", () => BenchGame.Boot(SceneNames.Stages, Saved(StoreKeys.Unlock(2), 5))),
+        ("play, largest level", () => BenchBoot.PlayingLargestLevel()),
+        ("play, score and points past 999", () => BenchBoot.PlayingLargestLevel(Saved(StoreKeys.Score, 123_456, StoreKeys.Points, 4_321))),
+        ("play, no points left (hint blinking)", () => BenchBoot.PlayingLargestLevel(Saved(StoreKeys.Points, 0))),
+        ("stage 1 (shipped levels)", () => BenchBoot.Boot(SceneNames.Stage1)),
+        ("menu", () => BenchBoot.Boot(SceneNames.Menu)),
+        ("stages", () => BenchBoot.Boot(SceneNames.Stages, Saved(StoreKeys.Unlock(2), 5))),
     };
 
     public static int Run()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Huruf.Game.Level;
 using Huruf.Game.Scenes;
+using Huruf.Testing;
 
 namespace Huruf.Bench;
 
@@ -10,12 +11,12 @@ namespace Huruf.Bench;
 /// and the drag then circles the tiles while they gather and land, releasing on the last frame.
 /// Each cycle puts the points and the found answers back, so the level never ends.
 /// </summary>
-internal sealed class BusyCycle(BenchGame game)
+internal sealed class BusyCycle(HeadlessHost game)
 {
     public const int Frames = 60;
     private const int DragStart = 4;
 
-    private readonly BenchGame _game = game;
+    private readonly HeadlessHost _game = game;
 
     public void Run() => RunFrames(0, Frames);
 
@@ -27,13 +28,13 @@ internal sealed class BusyCycle(BenchGame game)
         if (engine.Sequences.Count < 3 || !engine.Pointer.IsDown)
             throw new InvalidOperationException($"the busy cycle is not busy: {engine.Sequences.Count} sequences, pointer down: {engine.Pointer.IsDown}");
         RunFrames(10, Frames);
-        if (_game.Level.CurrentRecord is not { } record || Array.IndexOf(record.BoolNormaleAnswer, true) < 0)
+        if (_game.Level().CurrentRecord is not { } record || Array.IndexOf(record.BoolNormaleAnswer, true) < 0)
             throw new InvalidOperationException("the busy cycle's drag revealed no answer");
     }
 
     private void RunFrames(int from, int to)
     {
-        var level = _game.Level;
+        var level = _game.Level();
         var pointer = _game.Engine.Pointer;
         for (int f = from; f < to; f++)
         {

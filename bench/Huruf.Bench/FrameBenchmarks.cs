@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Huruf.Testing;
 
 namespace Huruf.Bench;
 
@@ -6,12 +7,12 @@ namespace Huruf.Bench;
 [MemoryDiagnoser]
 public class IdleFrameBenchmark
 {
-    private BenchGame _game = null!;
+    private HeadlessHost _game = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _game = BenchGame.PlayingLargestLevel();
+        _game = BenchBoot.PlayingLargestLevel();
         _game.Step(600);
     }
 
@@ -32,7 +33,7 @@ public class BusyFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _cycle = new BusyCycle(BenchGame.PlayingLargestLevel());
+        _cycle = new BusyCycle(BenchBoot.PlayingLargestLevel());
         _cycle.CheckItIsBusy();
         for (int i = 0; i < 5; i++) _cycle.Run();
     }

@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Huruf.Game;
 using Huruf.Game.Level;
+using Huruf.Testing;
 
 namespace Huruf.Bench;
 
@@ -8,15 +9,15 @@ namespace Huruf.Bench;
 [MemoryDiagnoser]
 public class ShowLevelBenchmark
 {
-    private BenchGame _game = null!;
+    private HeadlessHost _game = null!;
 
     [GlobalSetup]
-    public void Setup() => _game = BenchGame.PlayingLargestLevel();
+    public void Setup() => _game = BenchBoot.PlayingLargestLevel();
 
     [Benchmark]
     public void ShowLevel()
     {
-        var level = _game.Level;
+        var level = _game.Level();
         level.HideLists();
         level.ShowLevel();
         _game.Step();
@@ -27,13 +28,13 @@ public class ShowLevelBenchmark
 [MemoryDiagnoser]
 public class SceneLoadBenchmark
 {
-    private BenchGame _game = null!;
+    private HeadlessHost _game = null!;
 
     [Params(SceneNames.Menu, SceneNames.Stages, SceneNames.Stage1, SceneNames.Stage2)]
     public string Scene { get; set; } = "";
 
     [GlobalSetup]
-    public void Setup() => _game = BenchGame.PlayingLargestLevel();
+    public void Setup() => _game = BenchBoot.PlayingLargestLevel();
 
     [Benchmark]
     public void LoadScene()

@@ -20,7 +20,7 @@ public class StoreBenchmarks
     public void Setup()
     {
         _dir = Path.Combine(Path.GetTempPath(), "huruf-bench-" + Guid.NewGuid().ToString("N"));
-        _store = KeyValueStore.Open(_dir);
+        _store = KeyValueStore.Open(_dir, TextWriter.Null);
         foreach (var key in new[] { StoreKeys.FirstRun, StoreKeys.Game1, StoreKeys.Game2, StoreKeys.Stagess, StoreKeys.AmbienceIndex, StoreKeys.Unlock(2), StoreKeys.Unlock(3) })
             _store.SetInt(key, 1);
         _store.SetInt(StoreKeys.Points, 10);

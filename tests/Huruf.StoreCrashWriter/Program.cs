@@ -8,7 +8,7 @@ if (args.Length != 2 || !int.TryParse(args[1], out var keys))
     Console.Error.WriteLine("usage: Huruf.StoreCrashWriter DIR KEYS");
     return 2;
 }
-var store = KeyValueStore.Open(args[0]);
+var store = KeyValueStore.Open(args[0], Console.Error);
 var round = store.GetInt("round");
 var output = Console.Out;
 while (true)

@@ -40,7 +40,8 @@ public static class Program
                 var samples = make();
                 if (loop) CheckSeam(name, samples);
                 return Wav.Encode(samples);
-            }));
+            }
+            ));
         Parallel.ForEach(jobs, job => files[job.Path] = job.Make());
 
         int differing = 0;

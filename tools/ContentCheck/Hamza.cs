@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Huruf.ContentCheck;
 
 /// <summary>How players write a word when the hamza (or the alef maqsura) is left off.</summary>
@@ -5,7 +7,9 @@ public static class Hamza
 {
     public const string Letters = "أإآءؤئى";
 
-    public static bool Holds(string word) => word.IndexOfAny(Letters.ToCharArray()) >= 0;
+    private static readonly SearchValues<char> Seats = SearchValues.Create(Letters);
+
+    public static bool Holds(string word) => word.AsSpan().IndexOfAny(Seats) >= 0;
 
     /// <summary>The word with its hamza seats bared and a lone hamza dropped: رأس → راس, ماء → ما, على → علي.</summary>
     public static string Bare(string word)

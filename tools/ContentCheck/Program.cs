@@ -11,7 +11,7 @@ public static class Program
     public static int Main(string[] args)
     {
         string? levels = null, words = null;
-        bool all = false;
+        bool all = false, candidates = false;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -19,8 +19,9 @@ public static class Program
                 case "--levels" when i + 1 < args.Length: levels = args[++i]; break;
                 case "--words" when i + 1 < args.Length: words = args[++i]; break;
                 case "--all": all = true; break;
+                case "--candidates": candidates = true; break;
                 default:
-                    Console.Error.WriteLine("usage: ContentCheck [--levels DIR] [--words DIR] [--all]");
+                    Console.Error.WriteLine("usage: ContentCheck [--levels DIR] [--words DIR] [--all | --candidates]");
                     return 2;
             }
         }
@@ -36,6 +37,7 @@ public static class Program
         ContentReport report;
         try
         {
+            if (candidates) return PrintCandidates(LoadStages(levels), WordLists.Load(words));
             report = ContentChecker.Check(LoadStages(levels), WordLists.Load(words));
         }
         catch (Exception e) when (e is LevelFileException or IOException or FormatException or UnauthorizedAccessException)
@@ -51,6 +53,22 @@ public static class Program
         Console.WriteLine(report.Summary());
         Console.WriteLine(refusals.Count == 0 ? "contentcheck: passed" : $"contentcheck: {refusals.Count} to refuse");
         return refusals.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>Lists, per level, the arrangements left for a person to judge; hunspell narrows them where installed.</summary>
+    private static int PrintCandidates(IReadOnlyList<LevelSet> stages, WordLists words)
+    {
+        bool filtered = true;
+        var found = Candidates.Find(stages, words, strings =>
+        {
+            var accepted = Candidates.Hunspell(strings);
+            filtered = accepted is not null;
+            return accepted ?? strings.ToHashSet(StringComparer.Ordinal);
+        });
+        if (!filtered)
+            Console.Error.WriteLine("contentcheck: hunspell with the Arabic dictionary (hunspell-ar) not found; listing every unjudged arrangement");
+        foreach (var level in found) Console.WriteLine(level);
+        return 0;
     }
 
     public static IReadOnlyList<LevelSet> LoadStages(string dir) =>

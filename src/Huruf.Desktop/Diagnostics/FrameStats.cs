@@ -33,7 +33,7 @@ public sealed class FrameStats
         if (Frames == 1)
         {
             using var self = Process.GetCurrentProcess();
-            FirstFrame = DateTime.Now - self.StartTime;
+            FirstFrame = DateTime.UtcNow - self.StartTime.ToUniversalTime();
             _cpuAtFirstFrame = self.TotalProcessorTime;
         }
     }

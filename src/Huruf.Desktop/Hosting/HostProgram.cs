@@ -24,7 +24,7 @@ public static class HostProgram
 
     public static int Run(string[] args, HostEnvironment env)
     {
-        NativeHeap.ReturnLargeBlocks();
+        _ = NativeHeap.ReturnLargeBlocks();
         HostOptions options;
         IReadOnlyList<ScriptCommand>? script = null;
         try
@@ -79,9 +79,11 @@ public static class HostProgram
         SaveFolderLock? folderLock = null;
         try
         {
+            // Found once here; everything below is handed the folder.
+            var contentRoot = ContentPaths.Root;
             // The content files are read and the game boots while the window opens, so the player sees it
             // sooner; a --scene is checked against the content first, so a refused name never opens a window.
-            var loading = Task.Run(GameContent.Load);
+            var loading = Task.Run(() => GameContent.LoadFrom(contentRoot, env.Error));
             if (options.Scene is not null) CheckScene(options.Scene, loading.GetAwaiter().GetResult());
             var saveDir = options.SaveDir ?? DefaultSaveDir();
             folderLock = SaveFolders.Lock(saveDir, given: options.SaveDir is not null);
@@ -98,15 +100,16 @@ public static class HostProgram
                 var booted = GameApp.Boot(opened, clock, device, new GameOptions
                 {
                     FirstScene = options.Scene ?? SceneNames.Menu,
-                    StrictMethodNames = false,
+                    Strict = false,
+                    Errors = env.Error,
                     AdsFill = options.Ads != AdsFill.NoFill,
                     Content = loaded,
                 });
                 // The fonts' glyphs are rasterised and the first scene's sprites decoded here too, off the window's thread.
-                return (options.Headless ? null : PreparedAssets.Prepare(booted, loaded, env.Error), booted);
+                return (options.Headless ? null : PreparedAssets.Prepare(booted, loaded, contentRoot, env.Error), booted);
             });
             booting = boot;
-            surface = options.Headless ? new HeadlessSurface() : new WindowSurface(overlays, device.Shake, env.Error, SoundDeviceProbe.Worth(env));
+            surface = options.Headless ? new HeadlessSurface() : new WindowSurface(overlays, device.Shake, env.Error, SoundDeviceProbe.Worth(env), contentRoot);
             var (assets, engine) = boot.GetAwaiter().GetResult();
             surface.Attach(engine, assets);
             // Headless runs have no one to close an ad, so there the ads close by themselves.

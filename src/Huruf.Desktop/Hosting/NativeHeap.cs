@@ -13,16 +13,18 @@ internal static partial class NativeHeap
     private const int MmapThreshold = -3; // M_MMAP_THRESHOLD
     private const int ThresholdBytes = 128 * 1024; // glibc's own starting value
 
-    public static void ReturnLargeBlocks()
+    /// <summary>True when glibc took the setting.</summary>
+    public static bool ReturnLargeBlocks()
     {
-        if (!OperatingSystem.IsLinux()) return;
+        if (!OperatingSystem.IsLinux()) return false;
         try
         {
-            Mallopt(MmapThreshold, ThresholdBytes);
+            return Mallopt(MmapThreshold, ThresholdBytes) != 0;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             // Not glibc: its allocator has its own policy.
+            return false;
         }
     }
 

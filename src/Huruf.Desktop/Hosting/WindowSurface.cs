@@ -43,7 +43,8 @@ internal sealed class WindowSurface : IHostSurface
     private readonly RaylibAudioBackend? _audio;
     private Vector2? _lastMouse;
 
-    public WindowSurface(OverlayStack overlays, CanvasShake shake, TextWriter errors, bool trySound)
+    /// <param name="contentRoot">The content folder the sprites and sounds are read from.</param>
+    public WindowSurface(OverlayStack overlays, CanvasShake shake, TextWriter errors, bool trySound, string contentRoot)
     {
         _overlays = overlays;
         _shake = shake;
@@ -59,10 +60,10 @@ internal sealed class WindowSurface : IHostSurface
         // No SetTargetFPS: Present paces every frame, drawn or skipped, to 60 a second.
         FitToMonitor();
 
-        _sprites = new SpriteCache(ContentPaths.Sprites, _files);
+        _sprites = new SpriteCache(Path.Combine(contentRoot, ContentPaths.SpritesFolder), _files);
 
         if (trySound) Raylib.InitAudioDevice();
-        if (trySound && Raylib.IsAudioDeviceReady()) _audio = new RaylibAudioBackend(ContentPaths.Sounds, _files);
+        if (trySound && Raylib.IsAudioDeviceReady()) _audio = new RaylibAudioBackend(Path.Combine(contentRoot, ContentPaths.SoundsFolder), _files);
     }
 
     public bool Draws => true;
@@ -82,8 +83,8 @@ internal sealed class WindowSurface : IHostSurface
         engine.Audio.Backend = _audio;
         // Ambience that started while the first scene was built, before the backend was attached.
         foreach (var obj in engine.ActiveObjects())
-        foreach (var source in obj.GetComponents<AudioSource>())
-            if (source.IsPlaying && source.Clip is { } clip) _audio.Play(source, clip);
+            foreach (var source in obj.GetComponents<AudioSource>())
+                if (source.IsPlaying && source.Clip is { } clip) _audio.Play(source, clip);
     }
 
     public void FeedInput(InputRouter input)

@@ -20,7 +20,7 @@ internal static partial class X11Display
         {
             var connection = XOpenDisplay(display);
             if (connection == IntPtr.Zero) return $"cannot open the X display \"{display}\"";
-            XCloseDisplay(connection);
+            _ = XCloseDisplay(connection); // always 0: nothing to act on
             return null;
         }
         catch (DllNotFoundException)

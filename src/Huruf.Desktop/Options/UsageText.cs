@@ -1,22 +1,14 @@
 namespace Huruf.Desktop.Options;
 
+/// <summary>What --help prints: the options from <see cref="OptionTable"/>, then the script commands and exit codes.</summary>
 public static class UsageText
 {
-    public const string Text = """
+    public static readonly string Text = $"""
         Huruf, an Arabic word puzzle.
 
         usage: Huruf.Desktop [options]
 
-          --save-dir DIR     keep the save in DIR (default: the user's data folder, Huruf/)
-          --scene NAME       start on scene NAME instead of "Menu"
-          --headless         run the whole game with no window, renderer or sound
-          --fixed-step S     every frame lasts S seconds on the game's clock (deterministic runs;
-                             headless runs default to 1/60)
-          --frames N         exit with 0 after N frames
-          --script FILE      play the commands in FILE, one a line, while frames run
-          --ads fill|nofill  whether the simulated ad networks have ads to show (default fill)
-          --stats            at exit, print frame count, update and draw times and peak memory
-          --help             show this text
+        {OptionTable.HelpLines().TrimEnd('\n')}
 
         Script commands (canvas coordinates, 720 x 1280, origin top left, y down):
           wait SECONDS       let SECONDS of frame time pass before the next line

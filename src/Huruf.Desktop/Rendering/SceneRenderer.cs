@@ -81,8 +81,14 @@ internal sealed class SceneRenderer(SpriteCache sprites, TextDrawer text)
         var source = new Rectangle(0, 0, scale.X < 0 ? -t.Texture.Width : t.Texture.Width, scale.Y < 0 ? -t.Texture.Height : t.Texture.Height);
         _frame.Add(new DrawCommand
         {
-            Kind = DrawKind.Texture, Texture = t.Texture, Opaque = t.Opaque ? 1 : 0,
-            Source = source, Dest = dest, Origin = origin, Rotation = obj.Rotation, Color = color,
+            Kind = DrawKind.Texture,
+            Texture = t.Texture,
+            Opaque = t.Opaque ? 1 : 0,
+            Source = source,
+            Dest = dest,
+            Origin = origin,
+            Rotation = obj.Rotation,
+            Color = color,
         });
     }
 }

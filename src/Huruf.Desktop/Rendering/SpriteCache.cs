@@ -22,8 +22,10 @@ internal sealed class SpriteCache(string spritesDir, ContentFiles files) : IDisp
     public void Adopt(IEnumerable<(string Name, Image? Image)> decoded)
     {
         foreach (var (name, image) in decoded)
+        {
             if (!_textures.ContainsKey(name)) _textures[name] = image is { } img ? Upload(img) : null;
             else if (image is { } extra) Raylib.UnloadImage(extra);
+        }
     }
 
     /// <summary>The sprite's image, decoded from its file; needs no window, so it may run on another thread.</summary>

@@ -24,7 +24,4 @@ public static class FontFiles
 
     /// <summary>The file to draw <paramref name="codepoint"/> with: the Arabic one whenever it has the glyph, so that digits and spaces in Arabic text match it.</summary>
     public static string For(int codepoint) => FontCodepoints.InArabicFile(codepoint) ? Arabic : Latin;
-
-    /// <summary>Full path of one of the files above in the located content folder.</summary>
-    public static string PathOf(string file) => Path.Combine(ContentPaths.Root, file);
 }

@@ -6,7 +6,7 @@ namespace Huruf.Engine.Animation;
 
 /// <summary>
 /// Plays one clip on its object while enabled, in game time. Switching it off stops the clip where
-/// it is and puts the animated values back as they were when it was switched on.
+/// it is and puts the animated values back as they were when it was switched on; so does hiding its object.
 /// </summary>
 public sealed class Animator : Component
 {
@@ -25,6 +25,9 @@ public sealed class Animator : Component
         _t = 0;
         Capture();
     }
+
+    // Hidden mid-play, the values go back first: else the next show would take them as its base.
+    protected internal override void Deactivated() => Restore();
 
     protected override void OnEnabledChanged(bool enabled)
     {
@@ -96,7 +99,7 @@ public sealed class Animator : Component
         for (int i = 0; i < events.Count; i++)
         {
             var e = events[i];
-            if (e.Time > before && e.Time <= after && Enabled) Engine.CallOnObject(Owner, e.Method);
+            if (e.Time > before && e.Time <= after && Enabled) Engine.Invoker.CallOnObject(Owner, e.Method);
         }
     }
 }

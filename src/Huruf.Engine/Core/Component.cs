@@ -26,16 +26,33 @@ public abstract class Component
         }
     }
 
-    internal bool IsCreated { get; set; }
-    internal bool IsStarted { get; set; }
-    internal bool IsRemoved { get; set; }
-    internal bool RemovePending { get; set; }
+    /// <summary>Where the component is in its life; it only moves forward.</summary>
+    internal ComponentState State { get; private set; } = ComponentState.Attached;
+
+    /// <summary>Its creation step has run (a component removed before it was created never had one).</summary>
+    internal bool IsCreated => State >= ComponentState.Created;
+
+    internal bool IsRemoved => State == ComponentState.Removed;
 
     /// <summary>Not removed and not about to be: what a clone copies.</summary>
-    internal bool IsLive => !IsRemoved && !RemovePending;
+    internal bool IsLive => State < ComponentState.RemovalPending;
 
     /// <summary>False once the component or its object has been removed.</summary>
-    public bool Exists => !IsRemoved && !RemovePending && _owner is { Exists: true };
+    public bool Exists => IsLive && _owner is { Exists: true };
+
+    internal void MarkCreated() => State = ComponentState.Created;
+
+    internal void MarkStarted() => State = ComponentState.Started;
+
+    /// <summary>False when it is already being removed or gone.</summary>
+    internal bool RequestRemoval()
+    {
+        if (!IsLive) return false;
+        State = ComponentState.RemovalPending;
+        return true;
+    }
+
+    internal void MarkRemoved() => State = ComponentState.Removed;
 
     internal void Attach(SceneObject owner) => _owner = owner;
 
@@ -47,6 +64,9 @@ public abstract class Component
 
     /// <summary>Runs each time the object becomes active in the scene, after the creation step of the first time.</summary>
     protected internal virtual void Activated() { }
+
+    /// <summary>Runs each time the object stops being active in the scene (it or an ancestor hidden), once it was created.</summary>
+    protected internal virtual void Deactivated() { }
 
     /// <summary>Runs every frame while enabled on an active object.</summary>
     protected internal virtual void Frame() { }
@@ -62,7 +82,10 @@ public abstract class Component
     /// <summary>Called on a fresh copy after cloning, with the map of template objects to their copies.</summary>
     protected internal virtual void Cloned(IReadOnlyDictionary<SceneObject, SceneObject> map) { }
 
-    internal bool ShouldRun => _enabled && !IsRemoved && !RemovePending && _owner is { ActiveInHierarchy: true, Exists: true };
+    internal bool ShouldRun => _enabled && IsLive && _owner is { ActiveInHierarchy: true, Exists: true };
+
+    /// <summary>Started and should run: gets its per-frame and physics steps.</summary>
+    internal bool Runs => State == ComponentState.Started && ShouldRun;
 
     public T? GetComponent<T>() where T : class => Owner.GetComponent<T>();
 
@@ -74,5 +97,21 @@ public abstract class Component
 
     public void CancelCalls(string methodName) => Engine.DelayedCalls.Cancel(this, methodName);
 
-    internal Component ShallowCopy() => (Component)MemberwiseClone();
+    /// <summary>A copy back at the start of its life, for a clone.</summary>
+    internal Component ShallowCopy()
+    {
+        var copy = (Component)MemberwiseClone();
+        copy.State = ComponentState.Attached;
+        return copy;
+    }
+}
+
+/// <summary>The life of a component, in order: attached to an object, created, started, then removed at a frame's end.</summary>
+internal enum ComponentState
+{
+    Attached,
+    Created,
+    Started,
+    RemovalPending,
+    Removed,
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Huruf.Engine.Audio;
 using Huruf.Engine.Device;
@@ -9,7 +10,9 @@ using Huruf.Engine.UI;
 namespace Huruf.Engine.Core;
 
 /// <summary>
-/// Owns the scene tree, the clocks and the services, and runs frames. One frame, in this order:
+/// Owns the clocks and the services, loads scenes and runs frames; the scene tree and its lookups
+/// (<see cref="SceneGraph"/>), the components' lifecycle (<see cref="ComponentLifecycle"/>) and
+/// cloning (<see cref="SceneCloner"/>) are its parts. One frame, in this order:
 /// <list type="number">
 /// <item>pointer events queued since the last frame are dispatched;</item>
 /// <item>start steps of enabled components on active objects that have not started yet;</item>
@@ -28,34 +31,35 @@ namespace Huruf.Engine.Core;
 public sealed class GameEngine
 {
     private readonly Dictionary<string, Action<GameEngine>> _scenes = new(StringComparer.Ordinal);
-    private readonly List<SceneObject> _roots = new();
-    private readonly List<Component> _live = new();
-    private List<Component> _toStart = new();
-    private List<Component> _startBatch = new();
-    private readonly List<SceneObject> _toDestroy = new();
-    private readonly List<Component> _toRemove = new();
+    private readonly SceneGraph _graph = new();
+    private readonly ComponentLifecycle _lifecycle;
+    private readonly SceneCloner _cloner;
     private readonly IClock _clock;
     private double _lastClock;
-    private int _building;
     private string? _requestedScene;
 
-    public GameEngine(KeyValueStore store, IClock clock, IDeviceServices? device = null)
+    /// <param name="errors">Where the engine reports what goes wrong; the host's error writer.</param>
+    public GameEngine(KeyValueStore store, IClock clock, IDeviceServices? device = null, TextWriter? errors = null)
     {
+        Faults = new Faults(errors ?? TextWriter.Null);
         Store = store;
         _clock = clock;
         _lastClock = clock.Now;
         Device = device ?? new RecordingDevice();
         Time = new GameTime();
-        Invoker = new MethodInvoker();
-        Sequences = new SequenceRunner(Time);
-        DelayedCalls = new DelayedCalls(Time, Invoker);
+        Invoker = new MethodInvoker(Faults);
+        Sequences = new SequenceRunner(Time, Faults);
+        DelayedCalls = new DelayedCalls(Time, Invoker, Faults);
         Pointer = new PointerDispatcher(this);
         Physics = new PhysicsWorld();
         Audio = new AudioSystem();
         Resources = new Resources();
+        _lifecycle = new ComponentLifecycle(_graph, Physics);
+        _cloner = new SceneCloner(this, _graph, _lifecycle, Physics);
     }
 
     public KeyValueStore Store { get; }
+    public Faults Faults { get; }
     public IDeviceServices Device { get; }
     public GameTime Time { get; }
     public MethodInvoker Invoker { get; }
@@ -70,8 +74,11 @@ public sealed class GameEngine
     public ServiceBag Services { get; } = new();
 
     public string ActiveSceneName { get; private set; } = "";
-    public IReadOnlyList<SceneObject> Roots => _roots;
+    public IReadOnlyList<SceneObject> Roots => _graph.Roots;
     public bool QuitRequested { get; private set; }
+
+    internal SceneGraph Graph => _graph;
+    internal ComponentLifecycle Lifecycle => _lifecycle;
 
     /// <summary>Raised at the end of a scene load, after the new scene's creation steps.</summary>
     public event Action<string>? SceneLoaded;
@@ -108,145 +115,28 @@ public sealed class GameEngine
     {
         if (parent is not null) return parent.AddChild(name);
         var obj = new SceneObject(this, name);
-        RegisterRoot(obj);
+        _graph.RegisterRoot(obj);
         return obj;
     }
 
-    internal SceneObject CreateDetached(string name) => new(this, name);
-
-    internal void RegisterRoot(SceneObject obj)
-    {
-        obj.IsRegisteredRoot = true;
-        _roots.Add(obj);
-    }
-
-    internal void UnregisterRoot(SceneObject obj)
-    {
-        obj.IsRegisteredRoot = false;
-        _roots.Remove(obj);
-    }
-
     /// <summary>Runs <paramref name="build"/> with creation steps held back, then runs them in load order.</summary>
-    public void Build(Action build)
-    {
-        _building++;
-        try
-        {
-            build();
-        }
-        finally
-        {
-            _building--;
-        }
-        if (_building == 0) AwakenAll();
-    }
-
-    private void AwakenAll()
-    {
-        foreach (var root in _roots.ToArray())
-            if (root.ActiveInHierarchy) OnBecameActive(root);
-    }
-
-    internal void OnComponentAdded(Component component)
-    {
-        if (component is Collider c) Physics.Add(c);
-        if (_building == 0 && component.Owner.ActiveInHierarchy) Create(component);
-    }
-
-    internal void OnBecameActive(SceneObject obj)
-    {
-        if (_building > 0 || !obj.ActiveInHierarchy) return;
-        var components = obj.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            var c = components[i];
-            if (!c.IsCreated && !c.IsRemoved) Create(c);
-            if (!c.IsRemoved && !c.RemovePending) c.Activated();
-        }
-        var children = obj.Children;
-        for (int i = 0; i < children.Count; i++)
-            if (children[i].ActiveSelf) OnBecameActive(children[i]);
-    }
-
-    internal void OnBecameInactive(SceneObject obj)
-    {
-    }
-
-    private void Create(Component c)
-    {
-        c.IsCreated = true;
-        _live.Add(c);
-        _toStart.Add(c);
-        c.Created();
-    }
+    public void Build(Action build) => _lifecycle.Build(build);
 
     /// <summary>
     /// Copies a template with its children and components as they are now, at a world position and
     /// rotation under a parent. References inside the copied tree point to the copies.
     /// </summary>
-    public SceneObject Clone(SceneObject template, Vector3 position, float rotation, SceneObject? parent)
-    {
-        var map = new Dictionary<SceneObject, SceneObject>();
-        var copy = CopyTree(template, map);
-        var components = new List<Component>();
-        foreach (var (original, clone) in map)
-        foreach (var c in original.Components)
-        {
-            if (!c.IsLive) continue;
-            var cc = c.ShallowCopy();
-            cc.IsCreated = false;
-            cc.IsStarted = false;
-            clone.AttachClonedComponent(cc);
-            components.Add(cc);
-        }
-        foreach (var cc in components)
-        {
-            ReferenceRemapper.Remap(cc, map);
-            cc.Cloned(map);
-            if (cc is Collider col) Physics.Add(col);
-        }
-        if (parent is null) RegisterRoot(copy);
-        else parent.AttachClonedChild(copy);
-        copy.Position = position;
-        copy.Rotation = rotation;
-        if (copy.ActiveInHierarchy) OnBecameActive(copy);
-        return copy;
-    }
-
-    private SceneObject CopyTree(SceneObject source, Dictionary<SceneObject, SceneObject> map)
-    {
-        var copy = new SceneObject(this, source.Name)
-        {
-            Tag = source.Tag,
-            Size = source.Size,
-        };
-        copy.SetActiveSilently(source.ActiveSelf);
-        copy.SetLocalState(source.LocalPosition, source.LocalRotation, source.LocalScale);
-        map[source] = copy;
-        foreach (var child in source.Children)
-        {
-            if (child.DestroyPending) continue;
-            copy.AttachClonedChild(CopyTree(child, map));
-        }
-        return copy;
-    }
+    public SceneObject Clone(SceneObject template, Vector3 position, float rotation, SceneObject? parent) =>
+        _cloner.Clone(template, position, rotation, parent);
 
     /// <summary>Destroys an object with its children and components at the end of the frame.</summary>
-    public void Destroy(SceneObject obj)
-    {
-        if (obj.DestroyPending || obj.IsDestroyed) return;
-        obj.DestroyPending = true;
-        _toDestroy.Add(obj);
-    }
+    public void Destroy(SceneObject obj) => _graph.Destroy(obj);
 
     /// <summary>Removes one component at the end of the frame; its object stays.</summary>
-    public void RemoveComponent(Component component)
-    {
-        if (component.RemovePending || component.IsRemoved) return;
-        component.RemovePending = true;
-        _toRemove.Add(component);
-    }
+    public void RemoveComponent(Component component) => _lifecycle.RequestRemoval(component);
 
+    /// <summary>Marks the object's whole tree to survive scene loads.</summary>
+    [SuppressMessage("Performance", "CA1822", Justification = "components reach it through the engine that owns them; a static would be a global engine")]
     public void KeepAcrossLoads(SceneObject obj)
     {
         var root = obj;
@@ -257,79 +147,17 @@ public sealed class GameEngine
     // ----- lookups -----
 
     /// <summary>The first component of a type on an active object, in load order.</summary>
-    public T? FindFirst<T>() where T : class
-    {
-        for (int i = 0; i < _roots.Count; i++)
-        {
-            var found = _roots[i].GetComponentInChildren<T>();
-            if (found is not null) return found;
-        }
-        return null;
-    }
+    public T? FindFirst<T>() where T : class => _graph.FindFirst<T>();
 
-    // Per-frame lookups walk the tree without allocating.
-    public SceneObject? FindWithTag(string tag) => FindActive(static (o, t) => o.CompareTag(t), tag);
+    public SceneObject? FindWithTag(string tag) => _graph.FindWithTag(tag);
 
-    public List<SceneObject> FindAllWithTag(string tag)
-    {
-        var result = new List<SceneObject>();
-        foreach (var obj in ActiveObjects())
-            if (obj.CompareTag(tag)) result.Add(obj);
-        return result;
-    }
+    public List<SceneObject> FindAllWithTag(string tag) => _graph.FindAllWithTag(tag);
 
     /// <summary>The first active object of that name, in load order.</summary>
-    public SceneObject? Find(string name) => FindActive(static (o, n) => o.Name == n, name);
-
-    private SceneObject? FindActive(Func<SceneObject, string, bool> match, string key)
-    {
-        for (int i = 0; i < _roots.Count; i++)
-        {
-            var found = FindActive(_roots[i], match, key);
-            if (found is not null) return found;
-        }
-        return null;
-    }
-
-    private static SceneObject? FindActive(SceneObject obj, Func<SceneObject, string, bool> match, string key)
-    {
-        if (!obj.ActiveSelf || obj.DestroyPending) return null;
-        if (match(obj, key)) return obj;
-        var children = obj.Children;
-        for (int i = 0; i < children.Count; i++)
-        {
-            var found = FindActive(children[i], match, key);
-            if (found is not null) return found;
-        }
-        return null;
-    }
+    public SceneObject? Find(string name) => _graph.Find(name);
 
     /// <summary>Every active object, depth first, in load order.</summary>
-    public IEnumerable<SceneObject> ActiveObjects()
-    {
-        var stack = new Stack<SceneObject>();
-        for (int i = _roots.Count - 1; i >= 0; i--) stack.Push(_roots[i]);
-        while (stack.Count > 0)
-        {
-            var obj = stack.Pop();
-            if (!obj.ActiveSelf || obj.DestroyPending) continue;
-            yield return obj;
-            for (int i = obj.Children.Count - 1; i >= 0; i--) stack.Push(obj.Children[i]);
-        }
-    }
-
-    /// <summary>Calls the named method on every component of the object that has it (animation events).</summary>
-    public void CallOnObject(SceneObject obj, string method)
-    {
-        bool any = false;
-        foreach (var c in obj.Components.ToArray())
-        {
-            if (c.IsRemoved || MethodInvoker.Find(c.GetType(), method) is null) continue;
-            any = true;
-            Invoker.Bind(c, method)?.Invoke();
-        }
-        if (!any && obj.Components.Count > 0) Invoker.Bind(obj.Components[0], method);
-    }
+    public IEnumerable<SceneObject> ActiveObjects() => _graph.ActiveObjects();
 
     // ----- the frame -----
 
@@ -342,33 +170,12 @@ public sealed class GameEngine
         Time.Advance(real);
 
         Pointer.DispatchQueued();
-        StartPending();
+        _lifecycle.StartPending();
         RunPhysics();
-        RunFrames();
+        _lifecycle.RunFrames();
         Sequences.ResumeDue();
         DelayedCalls.RunDue();
         EndFrame();
-    }
-
-    private void StartPending()
-    {
-        if (_toStart.Count == 0) return;
-        // Disabled components wait here frame after frame; swapping lists keeps that wait free.
-        (_toStart, _startBatch) = (_startBatch, _toStart);
-        var batch = _startBatch;
-        for (int i = 0; i < batch.Count; i++)
-        {
-            var c = batch[i];
-            if (c.IsStarted || c.IsRemoved) continue;
-            if (!c.ShouldRun)
-            {
-                if (c.Owner.Exists) _toStart.Add(c);
-                continue;
-            }
-            c.IsStarted = true;
-            c.Started();
-        }
-        batch.Clear();
     }
 
     private void RunPhysics()
@@ -379,102 +186,46 @@ public sealed class GameEngine
         {
             Physics.Accumulated -= PhysicsWorld.FixedStep;
             steps++;
-            for (int i = 0; i < _live.Count; i++)
-            {
-                var c = _live[i];
-                if (c.IsStarted && c.ShouldRun) c.PhysicsStep();
-            }
+            _lifecycle.PhysicsStep();
             var entries = Physics.DetectEntries();
             for (int i = 0; i < entries.Count; i++)
             {
                 var (trigger, other) = entries[i];
-                foreach (var c in trigger.Owner.Components.ToArray())
-                    if (c.IsStarted && c.ShouldRun) c.TriggerEntered(other);
+                ComponentLifecycle.TriggerEntered(trigger, other);
             }
         }
         // Beyond the step budget the backlog is dropped, so a hitch does not cascade.
         if (steps == PhysicsWorld.MaxStepsPerFrame) Physics.Accumulated = Math.Min(Physics.Accumulated, PhysicsWorld.FixedStep);
     }
 
-    private void RunFrames(int from = 0)
-    {
-        // Components created during this pass are appended and wait for their start step.
-        int count = _live.Count;
-        for (int i = from; i < count && i < _live.Count; i++)
-        {
-            var c = _live[i];
-            if (c.IsStarted && c.ShouldRun) c.Frame();
-        }
-    }
-
     private void EndFrame()
     {
-        bool removed = false;
-        if (_toRemove.Count > 0)
-        {
-            foreach (var c in _toRemove)
-            {
-                c.IsRemoved = true;
-                c.RemovePending = false;
-                c.Owner.RemoveComponentNow(c);
-            }
-            _toRemove.Clear();
-            removed = true;
-        }
-        if (_toDestroy.Count > 0)
-        {
-            foreach (var obj in _toDestroy.ToArray()) DestroyNow(obj);
-            _toDestroy.Clear();
-            removed = true;
-        }
+        bool removed = _lifecycle.RemovePending();
+        removed |= _graph.DestroyPending();
         if (_requestedScene is not null)
         {
             CarryOutSceneLoad(startNow: true);
             removed = true;
         }
-        if (removed) Compact();
+        if (removed) _lifecycle.Compact();
         Store.Flush();
-    }
-
-    private void DestroyNow(SceneObject obj)
-    {
-        if (obj.IsDestroyed) return;
-        MarkDestroyed(obj);
-        if (obj.Parent is null) UnregisterRoot(obj);
-        else obj.Parent.DetachChild(obj);
-    }
-
-    private static void MarkDestroyed(SceneObject obj)
-    {
-        obj.IsDestroyed = true;
-        obj.DestroyPending = true;
-        foreach (var c in obj.Components) c.IsRemoved = true;
-        foreach (var child in obj.Children) MarkDestroyed(child);
-    }
-
-    private void Compact()
-    {
-        _live.RemoveAll(c => c.IsRemoved || !c.Owner.Exists);
-        _toStart.RemoveAll(c => c.IsRemoved || !c.Owner.Exists);
-        Physics.Compact();
     }
 
     private void CarryOutSceneLoad(bool startNow)
     {
         var name = _requestedScene!;
         _requestedScene = null;
-        foreach (var root in _roots.ToArray())
-            if (!root.KeptAcrossLoads) DestroyNow(root);
-        Compact();
+        _graph.DestroyUnkeptRoots();
+        _lifecycle.Compact();
         Pointer.Reset();
         ActiveSceneName = name;
-        int kept = _live.Count;
+        int kept = _lifecycle.LiveCount;
         Build(() => _scenes[name](this));
-        Compact();
+        _lifecycle.Compact();
         SceneLoaded?.Invoke(name);
         if (!startNow) return;
         // Here rather than in the next frame, which the host would draw first.
-        StartPending();
-        RunFrames(kept);
+        _lifecycle.StartPending();
+        _lifecycle.RunFrames(kept);
     }
 }

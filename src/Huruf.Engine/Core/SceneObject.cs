@@ -29,13 +29,14 @@ public sealed class SceneObject
     public Vector2 Size { get; set; }
 
     /// <summary>False from the Destroy call on this object or an ancestor; the tree itself changes at the frame boundary.</summary>
-    public bool Exists => !IsDestroyed && !DestroyRequested;
-    private bool DestroyRequested => DestroyPending || (Parent?.DestroyRequested ?? false);
-    internal bool IsDestroyed { get; set; }
-    internal bool DestroyPending { get; set; }
+    public bool Exists => State == ObjectState.Live && (Parent?.Exists ?? true);
 
-    /// <summary>True from a Destroy call until the object is removed at the frame's end.</summary>
-    public bool IsBeingDestroyed => DestroyPending;
+    /// <summary>Where the object is in its life; it only moves forward.</summary>
+    internal ObjectState State { get; set; } = ObjectState.Live;
+    internal bool IsDestroyed => State == ObjectState.Destroyed;
+
+    /// <summary>True from a Destroy call on this object (not an ancestor) on, and after it is removed at the frame's end.</summary>
+    public bool IsBeingDestroyed => State != ObjectState.Live;
     public bool KeptAcrossLoads { get; internal set; }
 
     public SceneObject? Parent { get; private set; }
@@ -137,16 +138,16 @@ public sealed class SceneObject
     {
         var world = Position;
         Parent?._children.Remove(this);
-        if (Parent is null) Engine.UnregisterRoot(this);
+        if (Parent is null) Engine.Graph.UnregisterRoot(this);
         Parent = parent;
-        if (parent is null) Engine.RegisterRoot(this);
+        if (parent is null) Engine.Graph.RegisterRoot(this);
         else parent._children.Add(this);
         if (keepWorldPosition) Position = world;
     }
 
     public SceneObject AddChild(string name)
     {
-        var child = Engine.CreateDetached(name);
+        var child = new SceneObject(Engine, name);
         child.Parent = this;
         _children.Add(child);
         return child;
@@ -158,8 +159,8 @@ public sealed class SceneObject
         if (_activeSelf == active) return;
         bool wasActive = ActiveInHierarchy;
         _activeSelf = active;
-        if (!wasActive && ActiveInHierarchy) Engine.OnBecameActive(this);
-        else if (wasActive && !ActiveInHierarchy) Engine.OnBecameInactive(this);
+        if (!wasActive && ActiveInHierarchy) Engine.Lifecycle.OnBecameActive(this);
+        else if (wasActive && !ActiveInHierarchy) ComponentLifecycle.OnBecameInactive(this);
     }
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
@@ -168,7 +169,7 @@ public sealed class SceneObject
     {
         component.Attach(this);
         _components.Add(component);
-        Engine.OnComponentAdded(component);
+        Engine.Lifecycle.OnComponentAdded(component);
         return component;
     }
 
@@ -197,7 +198,7 @@ public sealed class SceneObject
         if (own is not null) return own;
         foreach (var child in _children)
         {
-            if (child.DestroyPending && !includeInactive) continue;
+            if (child.IsBeingDestroyed && !includeInactive) continue;
             var found = child.GetComponentInChildren<T>(includeInactive);
             if (found is not null) return found;
         }
@@ -209,8 +210,8 @@ public sealed class SceneObject
         if (!includeInactive && !ActiveInHierarchy) yield break;
         foreach (var c in GetComponents<T>()) yield return c;
         foreach (var child in _children.ToArray())
-        foreach (var c in child.GetComponentsInChildren<T>(includeInactive))
-            yield return c;
+            foreach (var c in child.GetComponentsInChildren<T>(includeInactive))
+                yield return c;
     }
 
     public SceneObject? FindChild(string name)
@@ -245,4 +246,12 @@ public sealed class SceneObject
         component.Attach(this);
         _components.Add(component);
     }
+}
+
+/// <summary>The life of a scene object: live, asked to be destroyed, then destroyed at a frame's end.</summary>
+internal enum ObjectState
+{
+    Live,
+    DestroyPending,
+    Destroyed,
 }

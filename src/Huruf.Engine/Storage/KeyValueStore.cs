@@ -29,7 +29,7 @@ public sealed class KeyValueStore
     }
 
     /// <summary>A store kept only in memory (benchmarks, throwaway runs).</summary>
-    public static KeyValueStore InMemory() => new(null, Console.Error);
+    public static KeyValueStore InMemory() => new(null, TextWriter.Null);
 
     /// <summary>
     /// Opens the store in <paramref name="directory"/>; the caller is the folder's one writer (the
@@ -39,10 +39,10 @@ public sealed class KeyValueStore
     /// <paramref name="errors"/>, and play starts from defaults; the bad copy is never overwritten.
     /// A file that cannot be read (busy, no permission) is left as it is and nothing is saved.
     /// </summary>
-    public static KeyValueStore Open(string directory, TextWriter? errors = null)
+    public static KeyValueStore Open(string directory, TextWriter errors)
     {
         Directory.CreateDirectory(directory);
-        var store = new KeyValueStore(Path.Combine(directory, FileName), errors ?? Console.Error);
+        var store = new KeyValueStore(Path.Combine(directory, FileName), errors);
         SaveFile.RemoveStaleTemporaries(store._path!);
         store.Load();
         return store;

@@ -60,8 +60,10 @@ internal static class PosixFiles
         if (!Supported) return;
         int fd = open(directory, ReadOnlyCloseOnExec);
         if (fd < 0) return;
-        fsync(fd);
-        close(fd);
+        // Best effort: the new file's bytes are on disk and the rename is done; a folder the file
+        // system will not sync has nothing more to offer.
+        _ = fsync(fd);
+        _ = close(fd);
     }
 
     private static Exception ErrorFor(string path, int errno)

@@ -1,8 +1,12 @@
+using System.Runtime.ExceptionServices;
 using Huruf.Engine.Core;
 
 namespace Huruf.Engine.Timing;
 
-/// <summary>Calls of a component's method by name after a game-time delay.</summary>
+/// <summary>
+/// Calls of a component's method by name after a game-time delay. A call that throws does not keep
+/// the others due in that frame from being made (see <see cref="Faults"/>).
+/// </summary>
 public sealed class DelayedCalls
 {
     private sealed record Pending(Component Target, string Method, Action Call, double Due, long Order)
@@ -12,15 +16,17 @@ public sealed class DelayedCalls
 
     private readonly GameTime _time;
     private readonly MethodInvoker _invoker;
+    private readonly Faults _faults;
     private List<Pending> _pending = new();
     private List<Pending> _spare = new();
     private long _order;
     private List<Pending>? _running;
 
-    internal DelayedCalls(GameTime time, MethodInvoker invoker)
+    internal DelayedCalls(GameTime time, MethodInvoker invoker, Faults faults)
     {
         _time = time;
         _invoker = invoker;
+        _faults = faults;
     }
 
     public int Count => _pending.Count;
@@ -48,15 +54,28 @@ public sealed class DelayedCalls
         if (due is null) return;
         due.Sort((a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order));
         _running = due;
+        ExceptionDispatchInfo? fault = null;
         try
         {
             foreach (var p in due)
-                if (p.Target.Exists && !p.Cancelled) p.Call();
+            {
+                if (!p.Target.Exists || p.Cancelled) continue;
+                try
+                {
+                    p.Call();
+                }
+                catch (Exception e)
+                {
+                    _faults.Caught(e, $"delayed call '{p.Method}' on {p.Target.Owner.HierarchyPath}", ref fault);
+                }
+            }
         }
         finally
         {
             _running = null;
         }
+        // Strict mode: the first throw fails the frame once every other due call has been made.
+        fault?.Throw();
     }
 
     /// <summary>Drops the calls of that method on that component that have not been made yet.</summary>
@@ -69,6 +88,4 @@ public sealed class DelayedCalls
             foreach (var p in _running)
                 if (Match(p)) p.Cancelled = true;
     }
-
-    internal void Clear(Func<Component, bool> keep) => _pending.RemoveAll(p => !keep(p.Target));
 }

@@ -6,15 +6,16 @@ namespace Huruf.Engine.Timing;
 
 /// <summary>
 /// Finds a parameterless method of a component by name, for delayed calls and animation events.
-/// An unknown name is a programming error: it throws when <see cref="Strict"/> (tests), else it is
-/// reported once on standard error and the call is dropped.
+/// An unknown name is a programming error: it throws when <see cref="Faults.Strict"/> (tests), else it
+/// is reported once and the call is dropped.
 /// </summary>
 public sealed class MethodInvoker
 {
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Cache = new();
     private readonly HashSet<(Type, string)> _reported = new();
+    private readonly Faults _faults;
 
-    public bool Strict { get; set; } = true;
+    internal MethodInvoker(Faults faults) => _faults = faults;
 
     public static MethodInfo? Find(Type type, string name) =>
         Cache.GetOrAdd((type, name), key =>
@@ -33,11 +34,25 @@ public sealed class MethodInvoker
         if (method is null)
         {
             var message = $"no method '{methodName}' on {target.GetType().Name} ({target.Owner.HierarchyPath})";
-            if (Strict) throw new MissingMethodException(message);
-            if (_reported.Add((target.GetType(), methodName))) Console.Error.WriteLine("huruf: " + message);
+            if (_faults.Strict) throw new MissingMethodException(message);
+            if (_reported.Add((target.GetType(), methodName))) _faults.Report(message);
             return null;
         }
         // The game's own exception, not a reflection wrapper, is what a test or a crash log should show.
         return () => method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, null, null);
+    }
+
+    /// <summary>Calls the named method on every component of the object that has it (animation events).</summary>
+    public void CallOnObject(SceneObject obj, string method)
+    {
+        bool any = false;
+        foreach (var c in obj.Components.ToArray())
+        {
+            if (c.IsRemoved || Find(c.GetType(), method) is null) continue;
+            any = true;
+            Bind(c, method)?.Invoke();
+        }
+        // None has it: bound once more so the unknown name is reported (or thrown when strict).
+        if (!any && obj.Components.Count > 0) Bind(obj.Components[0], method);
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using Huruf.Engine.Core;
 
 namespace Huruf.Engine.Timing;
@@ -5,7 +6,9 @@ namespace Huruf.Engine.Timing;
 /// <summary>
 /// Runs timed sequences: C# iterators yielding <see cref="Wait"/> (null means "next frame").
 /// The first step runs inside <see cref="Start"/>; later steps resume from the frame loop once
-/// their wait has elapsed. A sequence ends by itself or when its owner stops existing.
+/// their wait has elapsed. A sequence ends by itself, by a throw, or when its owner stops existing;
+/// its iterator is disposed then, so its <c>finally</c> blocks run. A throw ends only its own
+/// sequence: the others due in that frame still resume (see <see cref="Faults"/>).
 /// </summary>
 public sealed class SequenceRunner
 {
@@ -22,22 +25,45 @@ public sealed class SequenceRunner
     }
 
     private readonly GameTime _time;
+    private readonly Faults _faults;
     private List<Running> _running = new();
     private List<Running> _spare = new();
 
-    internal SequenceRunner(GameTime time) => _time = time;
+    internal SequenceRunner(GameTime time, Faults faults)
+    {
+        _time = time;
+        _faults = faults;
+    }
 
     public int Count => _running.Count;
 
     public void Start(Component owner, IEnumerator<Wait?> steps)
     {
         var run = new Running { Owner = owner, Steps = steps };
-        if (Step(run)) _running.Add(run);
+        ExceptionDispatchInfo? fault = null;
+        if (Step(run, ref fault)) _running.Add(run);
+        fault?.Throw();
     }
 
-    private bool Step(Running run)
+    /// <summary>Runs one step; false when the sequence is over (ended, threw), its iterator then disposed.</summary>
+    private bool Step(Running run, ref ExceptionDispatchInfo? fault)
     {
-        if (!run.Steps.MoveNext()) return false;
+        bool more;
+        try
+        {
+            more = run.Steps.MoveNext();
+        }
+        catch (Exception e)
+        {
+            _faults.Caught(e, $"timed sequence on {run.Owner.Owner.HierarchyPath}", ref fault);
+            End(run, ref fault);
+            return false;
+        }
+        if (!more)
+        {
+            End(run, ref fault);
+            return false;
+        }
         run.SteppedFrame = _time.FrameCount;
         switch (run.Steps.Current)
         {
@@ -57,15 +83,32 @@ public sealed class SequenceRunner
         return true;
     }
 
+    private void End(Running run, ref ExceptionDispatchInfo? fault)
+    {
+        try
+        {
+            run.Steps.Dispose();
+        }
+        catch (Exception e)
+        {
+            _faults.Caught(e, $"ending a timed sequence on {run.Owner.Owner.HierarchyPath}", ref fault);
+        }
+    }
+
     /// <summary>Resumes every sequence whose wait has elapsed; sequences started meanwhile wait for the next frame.</summary>
     internal void ResumeDue()
     {
         (_running, _spare) = (_spare, _running);
         _running.Clear();
+        ExceptionDispatchInfo? fault = null;
         for (int i = 0; i < _spare.Count; i++)
         {
             var run = _spare[i];
-            if (!run.Owner.Exists) continue;
+            if (!run.Owner.Exists)
+            {
+                End(run, ref fault);
+                continue;
+            }
             var now = run.RealTime ? _time.RealTime : _time.Time;
             // Never step twice in one frame: a wait begun during this frame ends in a later one.
             if (run.SteppedFrame == _time.FrameCount || now + Slack < run.ResumeAt)
@@ -73,10 +116,10 @@ public sealed class SequenceRunner
                 _running.Add(run);
                 continue;
             }
-            if (Step(run)) _running.Add(run);
+            if (Step(run, ref fault)) _running.Add(run);
         }
         _spare.Clear();
+        // Strict mode: the first throw fails the frame once every other sequence has had its turn.
+        fault?.Throw();
     }
-
-    internal void Clear(Func<Component, bool> keep) => _running.RemoveAll(r => !keep(r.Owner));
 }

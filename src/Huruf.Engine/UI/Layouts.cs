@@ -23,7 +23,7 @@ public sealed class RowLayout : Component
     {
         var children = Owner.Children;
         int n = 0;
-        for (int i = 0; i < children.Count; i++) if (children[i].ActiveSelf && !children[i].DestroyPending) n++;
+        for (int i = 0; i < children.Count; i++) if (children[i].ActiveSelf && !children[i].IsBeingDestroyed) n++;
         if (n == 0) return;
         float width = n * CellSize + (n - 1) * Spacing;
         float x = -width / 2 + CellSize / 2;
@@ -31,7 +31,7 @@ public sealed class RowLayout : Component
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            if (!child.ActiveSelf || child.DestroyPending) continue;
+            if (!child.ActiveSelf || child.IsBeingDestroyed) continue;
             float slot = x + k * (CellSize + Spacing);
             child.LocalPosition = new Vector3(RightToLeft ? -slot : slot, 0, child.LocalPosition.Z);
             k++;

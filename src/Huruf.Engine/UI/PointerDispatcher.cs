@@ -163,7 +163,7 @@ public sealed class PointerDispatcher
 
     private static void Visit(SceneObject obj, Vector2 point, ref SceneObject? top)
     {
-        if (!obj.ActiveSelf || obj.DestroyPending) return;
+        if (!obj.ActiveSelf || obj.IsBeingDestroyed) return;
         if (IsWidget(obj) && obj.ContainsPoint(point)) top = obj;
         var children = obj.Children;
         for (int i = 0; i < children.Count; i++) Visit(children[i], point, ref top);

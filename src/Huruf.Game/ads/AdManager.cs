@@ -16,29 +16,28 @@ public sealed class AdManager : Component
     public static AdManager? instance;
 
 #pragma warning disable CS0414 // held for the account; the game makes no initialisation call
-    private readonly string appID;
+    private string appID = "";
 #pragma warning restore CS0414
     private BannerAd? bannerView;
-    private readonly string bannerID;
+    private string bannerID = "";
     private InterstitialAd? interstitialAd;
-    private readonly string interstitialID;
+    private string interstitialID = "";
     private RewardedVideoAd? rewardedAd;
-    private readonly string rewardedAdID;
+    private string rewardedAdID = "";
 
     private readonly ConcurrentQueue<Action> _mainThreadWork = new();
 
-    public AdManager()
+    private MobileAdNetwork Network => Engine.Services.Require<MobileAdNetwork>();
+
+    protected override void Created()
     {
-        var ids = AdSettings.Current.FirstNetwork;
+        var ids = Engine.Services.Require<AdSettings>().FirstNetwork;
         appID = ids.AppId;
         bannerID = ids.BannerUnit;
         interstitialID = ids.InterstitialUnit;
         rewardedAdID = ids.RewardedVideoUnit;
+        AdComponents.ClaimSingleton(ref instance, this);
     }
-
-    private MobileAdNetwork Network => Engine.Services.Require<MobileAdNetwork>();
-
-    protected override void Created() => AdComponents.ClaimSingleton(ref instance, this);
 
     protected override void Started()
     {

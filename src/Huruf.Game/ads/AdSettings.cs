@@ -1,20 +1,18 @@
 using Huruf.Engine.Ads.Video;
-using Huruf.Game.Scenes;
 using Huruf.Game.Settings;
 
 namespace Huruf.Game.Ads;
 
-/// <summary>The publisher's identifiers at both ad networks (content/ads.json), read once per process.</summary>
+/// <summary>
+/// The publisher's identifiers at both ad networks (content/ads.json), read with the rest of the
+/// content and handed to the ad managers through the engine's services.
+/// </summary>
 public sealed record AdSettings
 {
-    private static readonly Lazy<AdSettings> Shipped = new(() => Load(Path.Combine(ContentPaths.Root, "ads.json")));
-
     public FirstNetworkIds FirstNetwork { get; init; } = new();
     public SecondNetworkSettings SecondNetwork { get; init; } = new();
 
-    public static AdSettings Current => Shipped.Value;
-
-    public static AdSettings Load(string path) => SettingsFile.Read(path, "no ads will load", file =>
+    public static AdSettings Load(string path, TextWriter errors) => SettingsFile.Read(path, "no ads will load", errors, file =>
     {
         var first = file.Section("firstNetwork");
         var second = file.Section("secondNetwork");

@@ -4,40 +4,39 @@ using Huruf.Engine.Core;
 namespace Huruf.Game.Ads;
 
 /// <summary>
-/// The persistent fallback on the second ad network, for rewarded and plain video. Its settings
-/// default to content/ads.json; a scene may set its own.
+/// The persistent fallback on the second ad network, for rewarded and plain video. What a scene
+/// leaves unset when it adds this is taken from content/ads.json (the engine's services) at creation.
 /// </summary>
 public sealed class RewardedAdsOrvex : Component, IVideoAdListener
 {
     public static RewardedAdsOrvex? instance;
 
-    public string GameId;
-    public string Reward;
-    public string Video;
-    public bool TestMode;
-
-    public RewardedAdsOrvex()
-    {
-        var settings = AdSettings.Current.SecondNetwork;
-        GameId = settings.GameId;
-        Reward = settings.RewardPlacement;
-        Video = settings.VideoPlacement;
-        TestMode = settings.TestMode;
-    }
+    public string? GameId;
+    public string? Reward;
+    public string? Video;
+    public bool? TestMode;
 
     private VideoAdNetwork Network => Engine.Services.Require<VideoAdNetwork>();
 
-    protected override void Created() => AdComponents.ClaimSingleton(ref instance, this);
+    protected override void Created()
+    {
+        var settings = Engine.Services.Require<AdSettings>().SecondNetwork;
+        GameId ??= settings.GameId;
+        Reward ??= settings.RewardPlacement;
+        Video ??= settings.VideoPlacement;
+        TestMode ??= settings.TestMode;
+        AdComponents.ClaimSingleton(ref instance, this);
+    }
 
     protected override void Started()
     {
         Network.AddListener(this);
-        Network.Initialize(GameId, TestMode);
+        Network.Initialize(GameId!, TestMode == true);
     }
 
-    public void ShowRewardOrvex() => ShowIfReady(Reward);
+    public void ShowRewardOrvex() => ShowIfReady(Reward!);
 
-    public void ShowVideoOrvex() => ShowIfReady(Video);
+    public void ShowVideoOrvex() => ShowIfReady(Video!);
 
     private void ShowIfReady(string placementId)
     {

@@ -7,7 +7,18 @@ namespace Huruf.Game.Level;
 
 /// <summary>
 /// The level controller of a play scene: owns the level in play and every reference the scene's
-/// other components need. Its operations are spread over partial files by concern.
+/// other components need. Its operations are spread over partial files by concern, each beside the
+/// subsystem it serves:
+/// <list type="bullet">
+/// <item>level/LevelsController.cs: the fields, scene start, <c>ShowLevel</c> and the per-frame display;</item>
+/// <item>level/LevelsController.Selection.cs: the drag's selection, its lines and the tiles' scale;</item>
+/// <item>level/LevelsController.Slots.cs: the letter slots the tiles rest on;</item>
+/// <item>level/LevelsController.Economy.cs: points, misses and the failure path, rewards, benefit tokens, the score;</item>
+/// <item>level/LevelsController.LevelEnd.cs: <c>NextLevel</c>, the success panel, stars and navigation;</item>
+/// <item>level/LevelsController.Ambience.cs: the ambience sounds and backgrounds;</item>
+/// <item>grid/LevelsController.Grid.cs: building and clearing the answer grid;</item>
+/// <item>check/LevelsController.Check.cs: the answer check and reveal of both stages.</item>
+/// </list>
 /// </summary>
 public sealed partial class LevelsController : Component
 {

@@ -23,7 +23,7 @@ internal static class CommonObjects
     {
         var camera = kit.Node("Main Camera", null, SceneCatalog.CanvasWidth / 2, SceneCatalog.CanvasHeight / 2);
         camera.Tag = Tags.MainCamera;
-        var source = kit.Source(camera, kit.Clip(AmbienceClip(Controller.indexAnbienceSounds)), loop: true, playOnEnable: true);
+        var source = SceneKit.Source(camera, kit.Clip(AmbienceClip(Controller.indexAnbienceSounds)), loop: true, playOnEnable: true);
         source.Volume = 0.5f;
         // With the ambience switched off it must not sound even for the frame before the controller's
         // per-frame step; before the first controller has started, the switch is about to be set on.

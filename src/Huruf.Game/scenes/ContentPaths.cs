@@ -7,10 +7,12 @@ public static class ContentPaths
 
     public static string Root => _root ??= Locate();
 
-    public static string Levels => Path.Combine(Root, "levels");
-    public static string Sprites => Path.Combine(Root, "sprites");
-    public static string Sounds => Path.Combine(Root, "sounds");
-    public static string Fonts => Path.Combine(Root, "fonts");
+    // The folders of a content root.
+    public const string LevelsFolder = "levels";
+    public const string SpritesFolder = "sprites";
+    public const string SoundsFolder = "sounds";
+
+    public static string Levels => Path.Combine(Root, LevelsFolder);
 
     private static string Locate()
     {

@@ -58,7 +58,7 @@ internal static class PlayScene
 
         var controllerObject = kit.Node("LevelsController", null, 360, 640);
         var lc = controllerObject.AddComponent<LevelsController>();
-        kit.Source(controllerObject);
+        SceneKit.Source(controllerObject);
         lc.InstintiateSound = kit.Clip("click");
         lc.LevelsStage1 = levelObjects;
         lc.builder = rows;
@@ -85,7 +85,7 @@ internal static class PlayScene
         if (stage != 1 && stage != 2) return null;
         var obj = kit.Node("Distributor", null, GatheringPoint.X, GatheringPoint.Y);
         LetterDistributor distributor = stage == 2 ? obj.AddComponent<Dmas2>() : obj.AddComponent<Dmas>();
-        kit.Source(obj);
+        SceneKit.Source(obj);
         distributor.jat = kit.Clip("land");
         distributor.Mchat = kit.Clip("gather");
         distributor.Senter = kit.Node("Senter", null, GatheringPoint.X, GatheringPoint.Y);
@@ -98,16 +98,16 @@ internal static class PlayScene
         var holder = kit.Node("Lines", null, 0, 0);
         var lines = new List<SceneObject>();
         for (int a = 0; a < MaxTiles; a++)
-        for (int b = 0; b < MaxTiles; b++)
-        {
-            if (a == b) continue;
-            Vector2 from = SlotPositions[a], to = SlotPositions[b], mid = (from + to) / 2;
-            var line = kit.Picture(Labels.Decimal(a) + "-" + Labels.Decimal(b), holder, mid.X, mid.Y,
-                Vector2.Distance(from, to), 22, "line", Palette.Line, blocks: false);
-            line.Rotation = MathF.Atan2(to.Y - from.Y, to.X - from.X) * 180f / MathF.PI;
-            line.SetActive(false);
-            lines.Add(line);
-        }
+            for (int b = 0; b < MaxTiles; b++)
+            {
+                if (a == b) continue;
+                Vector2 from = SlotPositions[a], to = SlotPositions[b], mid = (from + to) / 2;
+                var line = kit.Picture(Labels.Decimal(a) + "-" + Labels.Decimal(b), holder, mid.X, mid.Y,
+                    Vector2.Distance(from, to), 22, "line", Palette.Line, blocks: false);
+                line.Rotation = MathF.Atan2(to.Y - from.Y, to.X - from.X) * 180f / MathF.PI;
+                line.SetActive(false);
+                lines.Add(line);
+            }
         return lines.ToArray();
     }
 
@@ -157,7 +157,7 @@ internal static class PlayScene
         spark.AddComponent<Animator>().Clip = Clips.Spark;
         spark.AddComponent<dead>();
         // Switched on by its start step when clicks are on, which plays the reveal sound.
-        var source = kit.Source(spark, kit.Clip("reveal"), playOnEnable: true);
+        var source = SceneKit.Source(spark, kit.Clip("reveal"), playOnEnable: true);
         source.Enabled = false;
         return spark;
     }
@@ -166,7 +166,7 @@ internal static class PlayScene
     {
         var obj = kit.Node("Level " + index, null, 0, 0);
         var record = obj.AddComponent<GameManager4>();
-        kit.Source(obj);
+        SceneKit.Source(obj);
         record.ReversedAnswer = level.Answers.ToArray();
         record.Kalima = level.Letters;
         record.CharacterSound = kit.Clip("letters");
@@ -187,7 +187,7 @@ internal static class PlayScene
         t.Number = i;
         t.thisCharacter = letter;
         t.clikk = kit.Clip("tile");
-        kit.Source(tile);
+        SceneKit.Source(tile);
         tile.AddComponent<Animator>().Clip = Clips.TilePop;
         var pointer = tile.AddComponent<PointerTarget>();
         pointer.Pressed += t.Down;
@@ -217,7 +217,7 @@ internal static class PlayScene
             token.Tag = Tags.Benifices;
             token.AddComponent<Collider>().Radius = 18;
             token.AddComponent<BenificesScipte>().speed = 900f;
-            kit.Source(token);
+            SceneKit.Source(token);
             token.SetActive(false);
             tokens[i] = token;
         }

@@ -28,7 +28,7 @@ internal sealed class PlayScenePanels
             kit.Picture("StarSlot" + i, _success, x, y, 110, 110, "star_empty", blocks: false);
             var star = kit.Picture("Star" + i, _success, x, y, 110, 110, "star", blocks: false);
             star.AddComponent<Animator>().Clip = Clips.StarPop;
-            kit.Source(star);
+            SceneKit.Source(star);
             star.AddComponent<StarSounds>().StarsSounds = kit.Clip("star");
             star.SetActive(false);
             _stars[i] = star;
@@ -38,7 +38,7 @@ internal sealed class PlayScenePanels
         kit.Text("SuccessHint", _success, Cx, Cy + 160, 500, 40, "لا نقاط لديك، شاهد فيديو لتكمل", 32, Palette.Ink);
         var award = kit.Node("ScoreAward", _success, Cx, Cy + 105);
         award.AddComponent<Animator>().Clip = Clips.ScoreAward;
-        kit.Source(award);
+        SceneKit.Source(award);
         award.AddComponent<test>().clip = kit.Clip("award");
         _successReward = kit.Button("SuccessRewardButton", _success, Cx + 130, Cy + 245, 240, 90, "button", "شاهد فيديو");
         _successClose = kit.Button("SuccessCloseButton", _success, Cx - 130, Cy + 245, 240, 90, "button", "إغلاق");
@@ -52,7 +52,7 @@ internal sealed class PlayScenePanels
 
         _settings = Panel(kit, "SettingPanel", "الإعدادات");
         var viewer = _settings.AddComponent<viewerSetting>();
-        kit.Source(_settings);
+        SceneKit.Source(_settings);
         viewer.clik = kit.Clip("click");
         kit.Text("MusicCaption", _settings, Cx + 110, Cy - 80, 240, 60, "الموسيقى", 36, Palette.Ink, TextStyle.Bold);
         var music = Switch(kit, _settings, "MusicSwitch", Cy - 80, viewer.SoundCameraManager);
@@ -68,7 +68,7 @@ internal sealed class PlayScenePanels
         // cover a miss rather than that they ran out, and the panel says the Menu comes next.
         _failed = Panel(kit, "FailedPanel", "نقاطك لا تكفي");
         _viewerFailed = _failed.AddComponent<viewerFailed>();
-        kit.Source(_failed);
+        SceneKit.Source(_failed);
         _viewerFailed.clik = kit.Clip("click");
         _viewerFailed.StartGameObject = kit.Clip("failed");
         kit.Text("FailedText", _failed, Cx, Cy - 200, 520, 44, "الخطأ يكلف نقطتين", 32, Palette.Ink);

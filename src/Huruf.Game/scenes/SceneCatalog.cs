@@ -1,4 +1,5 @@
 using Huruf.Engine.Core;
+using Huruf.Game.Ads;
 using Huruf.Game.Settings;
 
 namespace Huruf.Game.Scenes;
@@ -28,8 +29,8 @@ public static class SceneCatalog
     }
 }
 
-/// <summary>What the scenes are built from: the two stages' level files and the settings.</summary>
-public sealed record GameContent(LevelSet Stage1, LevelSet Stage2, GameSettings Settings)
+/// <summary>What the scenes are built from: the two stages' level files, the settings and the ad identifiers.</summary>
+public sealed record GameContent(LevelSet Stage1, LevelSet Stage2, GameSettings Settings, AdSettings Ads)
 {
     private static GameContent? _loaded;
 
@@ -44,12 +45,19 @@ public sealed record GameContent(LevelSet Stage1, LevelSet Stage2, GameSettings 
         };
     }
 
-    /// <summary>Reads and checks the content folder once per process; a bad level file throws with its message.</summary>
-    public static GameContent Load() => _loaded ??= LoadFrom(ContentPaths.Root);
+    /// <summary>
+    /// The shipped content folder, read and checked once per process for tests, previews and
+    /// benchmarks; the content tests keep its settings clean, so it has nothing to report.
+    /// </summary>
+    public static GameContent Load() => _loaded ??= LoadFrom(ContentPaths.Root, TextWriter.Null);
 
-    /// <summary>Reads and checks a content folder; a bad level file throws <see cref="LevelFileException"/> naming it.</summary>
-    public static GameContent LoadFrom(string root) => new(
-        LevelSetLoader.LoadFile(Path.Combine(root, "levels", "stage1.json"), 1),
-        LevelSetLoader.LoadFile(Path.Combine(root, "levels", "stage2.json"), 2),
-        GameSettings.Load(Path.Combine(root, "settings.json")));
+    /// <summary>
+    /// Reads and checks a content folder; a bad level file throws <see cref="LevelFileException"/>
+    /// naming it, a bad settings value is reported on <paramref name="errors"/> and keeps its default.
+    /// </summary>
+    public static GameContent LoadFrom(string root, TextWriter errors) => new(
+        LevelSetLoader.LoadFile(Path.Combine(root, ContentPaths.LevelsFolder, "stage1.json"), 1),
+        LevelSetLoader.LoadFile(Path.Combine(root, ContentPaths.LevelsFolder, "stage2.json"), 2),
+        GameSettings.Load(Path.Combine(root, "settings.json"), errors),
+        AdSettings.Load(Path.Combine(root, "ads.json"), errors));
 }

@@ -58,7 +58,7 @@ internal sealed class SceneKit(GameEngine engine)
         return button;
     }
 
-    public AudioSource Source(SceneObject obj, AudioClip? clip = null, bool loop = false, bool playOnEnable = false)
+    public static AudioSource Source(SceneObject obj, AudioClip? clip = null, bool loop = false, bool playOnEnable = false)
     {
         var source = obj.AddComponent<AudioSource>();
         source.Clip = clip;

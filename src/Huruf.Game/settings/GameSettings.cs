@@ -6,7 +6,7 @@ public sealed record GameSettings
     public string StorePage { get; init; } = "";
     public string PrivacyPage { get; init; } = "";
 
-    public static GameSettings Load(string path) => SettingsFile.Read(path, "the start screen's links are off", file =>
+    public static GameSettings Load(string path, TextWriter errors) => SettingsFile.Read(path, "the start screen's links are off", errors, file =>
     {
         var defaults = new GameSettings();
         return new GameSettings

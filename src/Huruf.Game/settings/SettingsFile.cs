@@ -9,7 +9,7 @@ namespace Huruf.Game.Settings;
 /// </summary>
 internal static class SettingsFile
 {
-    public static T Read<T>(string path, string whatIsLost, Func<SettingsSection, T> build)
+    public static T Read<T>(string path, string whatIsLost, TextWriter errors, Func<SettingsSection, T> build)
     {
         JsonDocument doc;
         try
@@ -18,17 +18,17 @@ internal static class SettingsFile
         }
         catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"huruf: {path}: {e.Message}; {whatIsLost}");
+            errors.WriteLine($"huruf: {path}: {e.Message}; {whatIsLost}");
             return build(SettingsSection.Empty);
         }
         using (doc)
         {
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {
-                Console.Error.WriteLine($"huruf: {path}: expected a JSON object; {whatIsLost}");
+                errors.WriteLine($"huruf: {path}: expected a JSON object; {whatIsLost}");
                 return build(SettingsSection.Empty);
             }
-            return build(new SettingsSection(path, "", doc.RootElement));
+            return build(new SettingsSection(path, "", doc.RootElement, errors));
         }
     }
 }
@@ -36,17 +36,19 @@ internal static class SettingsFile
 /// <summary>One JSON object of a settings file; each read falls back to the caller's default and says why.</summary>
 internal sealed class SettingsSection
 {
-    public static readonly SettingsSection Empty = new(null, "", default);
+    public static readonly SettingsSection Empty = new(null, "", default, TextWriter.Null);
 
     private readonly string? _file;
     private readonly string _prefix;
     private readonly JsonElement _element;
+    private readonly TextWriter _errors;
 
-    public SettingsSection(string? file, string prefix, JsonElement element)
+    public SettingsSection(string? file, string prefix, JsonElement element, TextWriter errors)
     {
         _file = file;
         _prefix = prefix;
         _element = element;
+        _errors = errors;
     }
 
     public string String(string field, string fallback) =>
@@ -59,7 +61,7 @@ internal sealed class SettingsSection
     {
         if (_file is null) return Empty;
         if (Find(field, "an object", out var value) && value.ValueKind == JsonValueKind.Object)
-            return new SettingsSection(_file, _prefix + field + ".", value);
+            return new SettingsSection(_file, _prefix + field + ".", value, _errors);
         if (value.ValueKind != JsonValueKind.Undefined) Report(field, "an object", Describe(value), "its defaults");
         return Empty;
     }
@@ -85,13 +87,13 @@ internal sealed class SettingsSection
     private bool Find(string field, string expected, out JsonElement value)
     {
         if (_element.TryGetProperty(field, out value)) return true;
-        Console.Error.WriteLine($"huruf: {_file}: field \"{_prefix}{field}\" is missing (expected {expected}); using the default");
+        _errors.WriteLine($"huruf: {_file}: field \"{_prefix}{field}\" is missing (expected {expected}); using the default");
         value = default;
         return false;
     }
 
     private void Report(string field, string expected, string got, string fallback) =>
-        Console.Error.WriteLine($"huruf: {_file}: field \"{_prefix}{field}\": expected {expected}, got {got}; using {fallback}");
+        _errors.WriteLine($"huruf: {_file}: field \"{_prefix}{field}\": expected {expected}, got {got}; using {fallback}");
 
     private static string Describe(JsonElement e) => e.ValueKind switch
     {

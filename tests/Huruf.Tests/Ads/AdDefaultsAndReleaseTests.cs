@@ -13,7 +13,7 @@ public class AdDefaultsAndReleaseTests
     public void Without_an_ads_file_the_second_network_still_starts_and_readies_its_placements()
     {
         var missing = Path.Combine(Path.GetTempPath(), "huruf-ads-" + Guid.NewGuid().ToString("N") + ".json");
-        var settings = AdSettings.Load(missing).SecondNetwork;
+        var settings = AdSettings.Load(missing, TextWriter.Null).SecondNetwork;
         var time = new GameTime();
         var network = new VideoAdNetwork(time, new AdSupply { FillDelaySeconds = 0.1f }, new AdScreen(), settings.Placements());
 

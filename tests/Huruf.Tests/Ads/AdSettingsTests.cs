@@ -1,4 +1,8 @@
+using Huruf.Engine.Ads.Video;
+using Huruf.Game;
 using Huruf.Game.Ads;
+using Huruf.Game.Scenes;
+using Huruf.Testing;
 
 namespace Huruf.Tests.Ads;
 
@@ -7,7 +11,7 @@ public class AdSettingsTests
     [Fact]
     public void The_shipped_file_names_every_unit_and_the_two_placements()
     {
-        var ids = AdSettings.Current;
+        var ids = GameContent.Load().Ads;
 
         Assert.All(new[] { ids.FirstNetwork.AppId, ids.FirstNetwork.BannerUnit, ids.FirstNetwork.InterstitialUnit, ids.FirstNetwork.RewardedVideoUnit },
             id => Assert.False(string.IsNullOrWhiteSpace(id)));
@@ -24,8 +28,10 @@ public class AdSettingsTests
         if (text is not null) File.WriteAllText(path, text);
         try
         {
-            var settings = AdSettings.Load(path);
+            var errors = new StringWriter();
+            var settings = AdSettings.Load(path, errors);
 
+            Assert.Contains(path, Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
             Assert.Equal(new SecondNetworkSettings(), settings.SecondNetwork);
             Assert.Equal(new FirstNetworkIds(), settings.FirstNetwork);
             // The network keys its placements by id: the defaults must stay apart.
@@ -35,5 +41,18 @@ public class AdSettingsTests
         {
             File.Delete(path);
         }
+    }
+
+    [Fact]
+    public void The_ad_managers_take_their_identifiers_from_the_content_they_were_booted_with()
+    {
+        var ads = new AdSettings { SecondNetwork = new SecondNetworkSettings { GameId = "77", RewardPlacement = "prize", TestMode = true } };
+        using var host = HeadlessHost.Boot(SceneNames.Menu, content: GameContent.Load() with { Ads = ads });
+        host.Step();
+
+        var network = host.Engine.Services.Require<VideoAdNetwork>();
+        Assert.Equal(("77", true), (network.GameId, network.TestMode));
+        Assert.Equal(("prize", "video"), (RewardedAdsOrvex.instance!.Reward, RewardedAdsOrvex.instance.Video));
+        Assert.Same(ads, host.Engine.Services.Require<AdSettings>());
     }
 }

@@ -1,8 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
 using Huruf.Engine.Ads;
 using Huruf.Engine.Ads.Mobile;
 using Huruf.Engine.Ads.Video;
 using Huruf.Game.Ads;
-using Huruf.Game.Hosting;
+using Huruf.Testing;
 
 namespace Huruf.Tests.Ads;
 
@@ -21,6 +22,7 @@ internal sealed class AdsHost : IDisposable
     public MobileAdNetwork Mobile => Host.Engine.Services.Require<MobileAdNetwork>();
     public VideoAdNetwork Video => Host.Engine.Services.Require<VideoAdNetwork>();
     public AdScreen Screen => Host.Engine.Services.Require<AdScreen>();
+    [SuppressMessage("Performance", "CA1822", Justification = "read as ads.Manager beside the host's networks, though the game keeps it in a static")]
     public AdManager Manager => AdManager.instance!;
     public RewardedVideoAd Rewarded => Mobile.SharedRewardedVideo;
 

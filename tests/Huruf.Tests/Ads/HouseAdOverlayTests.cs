@@ -28,7 +28,7 @@ public class HouseAdOverlayTests
     public void Every_ad_is_written_in_Arabic_marked_as_an_ad_and_shows_no_identifier()
     {
         using var ads = AdsHost.Boot(SceneNames.Stage1);
-        new HouseAdOverlay(ads.Host.Engine);
+        _ = new HouseAdOverlay(ads.Host.Engine); // as in a window: the ads stay up until closed
         ads.Manager.ShowtInterstitialAd();
         var interstitial = ads.Screen.Showing!;
         AssertArabicWithoutIdentifiers(interstitial);

@@ -123,6 +123,25 @@ public class ContentCheckTests
     }
 
     [Fact]
+    public void Candidates_are_the_dictionarys_strings_no_answer_or_list_has_judged()
+    {
+        // Tiles قمل spell قم (an imperative), لم (listed), قمل (unpleasant), مل and لمق (neither).
+        var stage = new LevelSet(1, [L("قمل", "لم قمل مل")]);
+        IReadOnlyCollection<string>? asked = null;
+        var found = Candidates.Find([stage], Words, strings =>
+        {
+            asked = strings;
+            return new HashSet<string> { "قلم", "لم", "قم", "xyz" };
+        });
+
+        Assert.DoesNotContain(asked!, s => s is "لم" or "مل" or "قم" or "قمل");
+        Assert.Contains("لمق", asked!);
+        var level = Assert.Single(found);
+        Assert.Equal(["قلم"], level.Strings);
+        Assert.Equal("1 0 قمل قلم", level.ToString());
+    }
+
+    [Fact]
     public void The_tool_exits_non_zero_on_a_level_file_with_a_refused_word()
     {
         using var dir = new TempDir();

@@ -11,8 +11,14 @@ public class OptionsParserTests
             "--frames", "120", "--script", "run.txt", "--ads", "nofill", "--stats"]);
         Assert.Equal(new HostOptions
         {
-            SaveDir = "/tmp/s", Scene = "gamee 1", Headless = true, FixedStep = 0.02, Frames = 120,
-            ScriptPath = "run.txt", Ads = AdsFill.NoFill, Stats = true,
+            SaveDir = "/tmp/s",
+            Scene = "gamee 1",
+            Headless = true,
+            FixedStep = 0.02,
+            Frames = 120,
+            ScriptPath = "run.txt",
+            Ads = AdsFill.NoFill,
+            Stats = true,
         }, o);
     }
 

@@ -3,9 +3,9 @@ using Huruf.Desktop.Hosting;
 using Huruf.Engine.Core;
 using Huruf.Engine.UI;
 using Huruf.Game;
-using Huruf.Game.Hosting;
 using Huruf.Game.Level;
 using Huruf.Game.Scenes;
+using Huruf.Testing;
 using Huruf.Tests.Ads;
 
 namespace Huruf.Tests.Desktop;
@@ -57,7 +57,7 @@ public class ScreenLayoutTests
     {
         Assert.Equal(SceneCatalog.CanvasWidth / SceneCatalog.CanvasHeight, (float)WindowLimits.MinWidth / WindowLimits.MinHeight, 0.01f);
         // The stage-2 level with the most answers has the smallest answer cells.
-        var content = GameContent.LoadFrom(ContentPaths.Root);
+        var content = GameContent.LoadFrom(ContentPaths.Root, TextWriter.Null);
         var fullest = content.Stage2.Levels.MaxBy(l => l.Answers.Count)!;
         using var host = HeadlessHost.Boot(scene, content: GameContent.With(stage2: [fullest]));
         host.Run(0.5f);

@@ -7,7 +7,7 @@ public class ScriptRunnerTests
 {
     private readonly SceneFixture _scene = new();
 
-    private ScriptRunner Runner(string text) => new(ScriptParser.Parse(text, "s.txt"));
+    private static ScriptRunner Runner(string text) => new(ScriptParser.Parse(text, "s.txt"));
 
     private void Frame(ScriptRunner runner)
     {

@@ -2,8 +2,8 @@ using Huruf.Engine.Animation;
 using Huruf.Engine.Audio;
 using Huruf.Engine.Core;
 using Huruf.Game;
-using Huruf.Game.Hosting;
 using Huruf.Game.Level;
+using Huruf.Testing;
 using Huruf.Tests.Game;
 
 namespace Huruf.Tests.Effects;

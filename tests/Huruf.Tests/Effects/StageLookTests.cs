@@ -1,9 +1,9 @@
 using Huruf.Engine.Animation;
 using Huruf.Engine.UI;
 using Huruf.Game;
-using Huruf.Game.Hosting;
 using Huruf.Game.Level;
 using Huruf.Game.Scenes;
+using Huruf.Testing;
 
 namespace Huruf.Tests.Effects;
 

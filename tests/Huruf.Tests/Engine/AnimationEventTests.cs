@@ -69,4 +69,24 @@ public class AnimationEventTests
 
         Assert.Contains("Pnog", e.Message);
     }
+
+    [Fact]
+    public void Hiding_an_object_mid_play_puts_its_values_back_so_the_next_show_plays_from_them()
+    {
+        var (h, _) = Playing(new AnimationClip
+        {
+            Duration = 1f,
+            Scale = new[] { new Key<System.Numerics.Vector3>(0, System.Numerics.Vector3.One), new Key<System.Numerics.Vector3>(1, new System.Numerics.Vector3(2, 2, 1)) },
+        });
+        var dancer = h.Engine.Find("dancer")!;
+        h.Steps(5);
+        Assert.Equal(1.5f, dancer.LocalScale.X, 3);
+
+        dancer.SetActive(false);
+        Assert.Equal(1f, dancer.LocalScale.X, 3);
+        dancer.SetActive(true);
+        h.Steps(5);
+
+        Assert.Equal(1.5f, dancer.LocalScale.X, 3);
+    }
 }

@@ -66,25 +66,38 @@ public class DelayedCallTests
     public void An_unknown_method_name_is_reported_once_and_dropped_when_not_strict()
     {
         var (h, probe, log) = WithProbe();
-        h.Engine.Invoker.Strict = false;
-        var errors = new StringWriter();
-        var previous = Console.Error;
-        Console.SetError(errors);
-        try
-        {
-            probe.CallLater("Pnig", 0.1f);
-            probe.CallLater("Pnig", 0.2f);
-            h.Steps(5);
-        }
-        finally
-        {
-            Console.SetError(previous);
-        }
+        h.Engine.Faults.Strict = false;
 
-        var lines = errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        probe.CallLater("Pnig", 0.1f);
+        probe.CallLater("Pnig", 0.2f);
+        h.Steps(5);
+
+        var lines = h.Errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Single(lines);
         Assert.Contains("Pnig", lines[0]);
         Assert.Equal(0, h.Engine.DelayedCalls.Count);
         Assert.Empty(Calls(log));
+    }
+
+    // A throw in one call keeps none of the others due in that frame from being made: strict mode
+    // fails the frame after the batch, the app reports the throw and plays on.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_throwing_call_does_not_drop_the_others_due_in_its_frame(bool strict)
+    {
+        var (h, probe, log) = WithProbe();
+        h.Engine.Faults.Strict = strict;
+        probe.CallLater(nameof(Probe.Ping), 0.01f);
+        probe.CallLater(nameof(Probe.Fail), 0.02f);
+        probe.CallLater(nameof(Probe.Pong), 0.03f);
+
+        if (strict) Assert.Equal("p failed", Assert.Throws<InvalidOperationException>(() => h.Step()).Message);
+        else h.Step();
+
+        Assert.Equal(new[] { "p:ping", "p:pong" }, Calls(log));
+        Assert.Equal(0, h.Engine.DelayedCalls.Count);
+        if (strict) Assert.Equal("", h.Errors.ToString());
+        else Assert.StartsWith("huruf: delayed call 'Fail' on p failed: System.InvalidOperationException: p failed", h.Errors.ToString());
     }
 }

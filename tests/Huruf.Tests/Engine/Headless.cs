@@ -11,12 +11,15 @@ internal sealed class Headless
 
     public Headless(Action<GameEngine> build, KeyValueStore? store = null)
     {
-        Engine = new GameEngine(store ?? KeyValueStore.InMemory(), Clock);
+        Engine = new GameEngine(store ?? KeyValueStore.InMemory(), Clock, errors: Errors);
         Engine.RegisterScene(SceneName, build);
         Engine.Boot(SceneName);
     }
 
     public ManualClock Clock { get; } = new();
+
+    /// <summary>What the engine reported.</summary>
+    public StringWriter Errors { get; } = new();
     public GameEngine Engine { get; }
 
     /// <summary>Advances the clock by <paramref name="seconds"/> and runs one frame.</summary>

@@ -8,7 +8,7 @@ public class LifecycleTests
     public void Scene_load_creates_active_objects_in_load_order_and_holds_back_inactive_ones()
     {
         var log = new List<string>();
-        new Headless(e =>
+        _ = new Headless(e =>
         {
             var first = e.CreateObject("first");
             Probe.On(first, log);
@@ -100,5 +100,52 @@ public class LifecycleTests
         h.Steps(2);
 
         Assert.Equal(new[] { "p:created", "p:started", "p:frame", "p:frame" }, log);
+    }
+
+    /// <summary>Logs the activation hooks, which the shared probe leaves out.</summary>
+    private sealed class Shown : Component
+    {
+        public List<string> Log = new();
+        protected internal override void Activated() => Log.Add(Owner.Name + ":activated");
+        protected internal override void Deactivated() => Log.Add(Owner.Name + ":deactivated");
+    }
+
+    [Fact]
+    public void Hiding_an_object_or_its_parent_pairs_every_activation_with_a_deactivation()
+    {
+        SceneObject? parent = null, child = null, hidden = null;
+        var h = new Headless(e =>
+        {
+            parent = e.CreateObject("parent");
+            child = e.CreateObject("child", parent);
+            hidden = e.CreateObject("hidden", parent);
+            hidden.SetActive(false);
+        });
+        var log = new List<string>();
+        foreach (var obj in new[] { parent!, child!, hidden! }) obj.AddComponent<Shown>().Log = log;
+        log.Clear();
+
+        parent!.SetActive(false);
+        parent.SetActive(true);
+        child!.SetActive(false);
+        h.Step();
+
+        // The hidden child was never created: it gets neither hook.
+        Assert.Equal(new[] { "parent:deactivated", "child:deactivated", "parent:activated", "child:activated", "child:deactivated" }, log);
+    }
+
+    [Fact]
+    public void A_component_removed_before_its_object_is_first_active_is_never_created()
+    {
+        var log = new List<string>();
+        var h = new Headless(e =>
+        {
+            var obj = e.CreateObject("early");
+            e.RemoveComponent(Probe.On(obj, log));
+        });
+        h.Steps(2);
+
+        Assert.Empty(log);
+        Assert.Empty(h.Engine.Find("early")!.Components);
     }
 }

@@ -41,7 +41,7 @@ public class LookupTests
     public void The_text_label_lookup_takes_the_own_label_then_children_depth_first_skipping_inactive_ones()
     {
         SceneObject? cell = null, a = null;
-        new Headless(e =>
+        _ = new Headless(e =>
         {
             cell = e.CreateObject("cell");
             Labelled(e, "hidden", cell, active: false);

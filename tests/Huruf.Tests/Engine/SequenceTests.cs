@@ -99,4 +99,120 @@ public class SequenceTests
         h.Step();
         Assert.Equal(new[] { "began", "resumed" }, log);
     }
+
+    private static IEnumerator<Wait?> Guarded(List<string> log, string name, Wait? wait, bool fail = false)
+    {
+        try
+        {
+            log.Add(name + " began");
+            yield return wait;
+            if (fail) throw new InvalidOperationException(name + " failed");
+            log.Add(name + " resumed");
+            yield return wait;
+            log.Add(name + " resumed again");
+        }
+        finally
+        {
+            log.Add(name + " finally");
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_sequence_whose_owner_is_gone_is_disposed_so_its_finally_runs(bool removeComponentOnly)
+    {
+        var (h, owner) = WithOwner();
+        var log = new List<string>();
+        owner.StartSequence(Guarded(log, "s", Wait.Game(1)));
+
+        if (removeComponentOnly) h.Engine.RemoveComponent(owner);
+        else h.Engine.Destroy(owner.Owner);
+        h.Steps(2);
+
+        Assert.Equal(new[] { "s began", "s finally" }, log);
+        Assert.Equal(0, h.Engine.Sequences.Count);
+    }
+
+    [Fact]
+    public void A_sequence_that_ends_is_disposed_once()
+    {
+        var (h, owner) = WithOwner();
+        var steps = new CountingDispose(WaitThenMark(new List<string>(), null!));
+        owner.StartSequence(steps);
+
+        h.Steps(3);
+
+        Assert.Equal(1, steps.Disposed);
+        Assert.Equal(0, h.Engine.Sequences.Count);
+    }
+
+    // A throw ends its own sequence only: the others due in that frame still resume, and the thrower's
+    // finally runs. Strict mode then fails the frame; the app reports the throw and plays on.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_throwing_sequence_does_not_drop_the_others_due_in_its_frame(bool strict)
+    {
+        var (h, owner) = WithOwner();
+        h.Engine.Faults.Strict = strict;
+        var log = new List<string>();
+        owner.StartSequence(Guarded(log, "a", null));
+        owner.StartSequence(Guarded(log, "b", null, fail: true));
+        owner.StartSequence(Guarded(log, "c", null));
+        log.Clear();
+
+        if (strict) Assert.Equal("b failed", Assert.Throws<InvalidOperationException>(() => h.Step()).Message);
+        else h.Step();
+
+        Assert.Equal(new[] { "a resumed", "b finally", "c resumed" }, log);
+        Assert.Equal(2, h.Engine.Sequences.Count);
+        if (strict) Assert.Equal("", h.Errors.ToString());
+        else Assert.Contains("b failed", h.Errors.ToString());
+
+        h.Step();
+        Assert.Equal(new[] { "a resumed", "b finally", "c resumed", "a resumed again", "a finally", "c resumed again", "c finally" }, log);
+    }
+
+    [Fact]
+    public void A_throw_in_the_first_step_ends_the_sequence_inside_StartSequence()
+    {
+        var (h, owner) = WithOwner();
+        var log = new List<string>();
+
+        var e = Assert.Throws<InvalidOperationException>(() => owner.StartSequence(FailAtOnce(log)));
+
+        Assert.Equal("at once", e.Message);
+        Assert.Equal(new[] { "finally" }, log);
+        Assert.Equal(0, h.Engine.Sequences.Count);
+    }
+
+    private static IEnumerator<Wait?> FailAtOnce(List<string> log)
+    {
+        try
+        {
+            throw new InvalidOperationException("at once");
+#pragma warning disable CS0162 // an iterator needs a yield
+            yield return null;
+#pragma warning restore CS0162
+        }
+        finally
+        {
+            log.Add("finally");
+        }
+    }
+
+    private sealed class CountingDispose(IEnumerator<Wait?> inner) : IEnumerator<Wait?>
+    {
+        public int Disposed;
+        public Wait? Current => inner.Current;
+        object? System.Collections.IEnumerator.Current => Current;
+        public bool MoveNext() => inner.MoveNext();
+        public void Reset() => inner.Reset();
+        public void Dispose()
+        {
+            Disposed++;
+            inner.Dispose();
+        }
+    }
 }

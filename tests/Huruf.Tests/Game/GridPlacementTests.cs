@@ -1,7 +1,7 @@
 using Huruf.Engine.Core;
-using Huruf.Game.Hosting;
 using Huruf.Game.Level;
 using Huruf.Game.Scenes;
+using Huruf.Testing;
 using static Huruf.Tests.Game.PlayFixture;
 
 namespace Huruf.Tests.Game;
@@ -29,7 +29,7 @@ public class GridPlacementTests
     public void On_every_shipped_level_no_cell_touches_a_tile_a_counter_or_another_cell(int stage)
     {
         // Read from the files each time, so a changed level file is checked as it stands.
-        var content = GameContent.LoadFrom(ContentPaths.Root);
+        var content = GameContent.LoadFrom(ContentPaths.Root, TextWriter.Null);
         var levels = (stage == 1 ? content.Stage1 : content.Stage2).Levels;
         var sizes = new List<float>();
         for (int i = 0; i < levels.Count; i++)

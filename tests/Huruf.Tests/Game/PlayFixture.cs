@@ -1,8 +1,8 @@
 using Huruf.Engine.Audio;
 using Huruf.Game;
-using Huruf.Game.Hosting;
 using Huruf.Game.Level;
 using Huruf.Game.Scenes;
+using Huruf.Testing;
 
 namespace Huruf.Tests.Game;
 

@@ -1,7 +1,7 @@
 using Huruf.Engine.UI;
 using Huruf.Game;
-using Huruf.Game.Hosting;
 using Huruf.Game.Level;
+using Huruf.Testing;
 
 namespace Huruf.Tests.Game;
 

@@ -1,8 +1,8 @@
 using Huruf.Engine.Animation;
 using Huruf.Engine.UI;
 using Huruf.Game;
-using Huruf.Game.Hosting;
 using Huruf.Game.Level;
+using Huruf.Testing;
 using static Huruf.Tests.Game.PlayFixture;
 
 namespace Huruf.Tests.Game;

@@ -1,8 +1,8 @@
 using Huruf.Engine.UI;
 using Huruf.Game;
-using Huruf.Game.Hosting;
 using Huruf.Game.Level;
 using Huruf.Game.Menus;
+using Huruf.Testing;
 using Huruf.Tests.Game;
 
 namespace Huruf.Tests.Menus;

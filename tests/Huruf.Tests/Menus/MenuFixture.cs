@@ -1,9 +1,9 @@
 using Huruf.Engine.Audio;
 using Huruf.Engine.Core;
 using Huruf.Engine.UI;
-using Huruf.Game.Hosting;
 using Huruf.Game.Level;
 using Huruf.Game.Menus;
+using Huruf.Testing;
 
 namespace Huruf.Tests.Menus;
 

@@ -1,7 +1,7 @@
 using Huruf.Engine.Audio;
 using Huruf.Game;
-using Huruf.Game.Hosting;
 using Huruf.Game.Level;
+using Huruf.Testing;
 using Huruf.Tests.Game;
 using static Huruf.Tests.Menus.MenuFixture;
 

@@ -1,9 +1,9 @@
 using Huruf.Engine.Audio;
 using Huruf.Engine.UI;
 using Huruf.Game;
-using Huruf.Game.Hosting;
 using Huruf.Game.Level;
 using Huruf.Game.Menus;
+using Huruf.Testing;
 using Huruf.Tests.Game;
 
 namespace Huruf.Tests.Menus;

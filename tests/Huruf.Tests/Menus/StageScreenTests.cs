@@ -1,6 +1,6 @@
 using Huruf.Game;
-using Huruf.Game.Hosting;
 using Huruf.Game.Level;
+using Huruf.Testing;
 using Huruf.Tests.Game;
 using Huruf.Tests.Shuffle;
 using static Huruf.Tests.Menus.MenuFixture;

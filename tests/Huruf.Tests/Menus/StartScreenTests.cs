@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Huruf.Game;
-using Huruf.Game.Hosting;
 using Huruf.Game.Scenes;
+using Huruf.Testing;
 
 namespace Huruf.Tests.Menus;
 

@@ -2,8 +2,8 @@ using System.Security.Cryptography;
 using System.Text;
 using Huruf.Engine.Storage;
 using Huruf.Game;
-using Huruf.Game.Hosting;
 using Huruf.Game.Level;
+using Huruf.Testing;
 using Huruf.Tests.Game;
 using Huruf.Tests.Storage;
 
@@ -53,14 +53,13 @@ public class BadSaveBootTests
         File.WriteAllBytes(save, bad);
         var badHash = SHA256.HashData(bad);
 
-        using (var errors = new StandardError())
         using (var host = HeadlessHost.Boot(SceneNames.Stage1, saveDir: dir.Path, recordSounds: false))
         {
             // Set aside before the first frame can write anything.
             var aside = Assert.Single(Directory.GetFiles(dir.Path, KeyValueStore.FileName + ".bad-*"));
             Assert.False(File.Exists(save), kind);
             Assert.Equal(badHash, SHA256.HashData(File.ReadAllBytes(aside)));
-            var message = Assert.Single(errors.Text.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            var message = Assert.Single(host.Errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
             Assert.Contains(save, message);
             Assert.Contains(aside, message);
 
@@ -75,9 +74,8 @@ public class BadSaveBootTests
         }
 
         // The next start reads the new save without a word.
-        using var quiet = new StandardError();
         using var again = HeadlessHost.Boot(SceneNames.Stage1, saveDir: dir.Path, recordSounds: false);
-        Assert.Equal("", quiet.Text);
+        Assert.Equal("", again.Errors.ToString());
         Assert.Equal(1, again.Store.GetInt(StoreKeys.FirstRun));
         Assert.Equal(2, Directory.GetFiles(dir.Path).Length);
     }

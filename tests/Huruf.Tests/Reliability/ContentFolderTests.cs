@@ -21,11 +21,14 @@ public class ContentFolderTests
     public void A_copy_of_the_shipped_folder_loads_like_the_shipped_one()
     {
         using var dir = CopyOfShippedContent();
-        var copy = GameContent.LoadFrom(dir.Path);
+        var errors = new StringWriter();
+        var copy = GameContent.LoadFrom(dir.Path, errors);
         var shipped = GameContent.Load();
+        Assert.Equal("", errors.ToString());
         Assert.Equal(shipped.Stage1.Levels.Count, copy.Stage1.Levels.Count);
         Assert.Equal(shipped.Stage2.Levels.Count, copy.Stage2.Levels.Count);
         Assert.Equal(shipped.Settings, copy.Settings);
+        Assert.Equal(shipped.Ads, copy.Ads);
     }
 
     [Theory]
@@ -39,7 +42,7 @@ public class ContentFolderTests
         if (text is null) File.Delete(path);
         else File.WriteAllText(path, text);
 
-        var e = Assert.Throws<LevelFileException>(() => GameContent.LoadFrom(dir.Path));
+        var e = Assert.Throws<LevelFileException>(() => GameContent.LoadFrom(dir.Path, TextWriter.Null));
 
         Assert.Contains(file, e.Message);
         Assert.Contains(fault, e.Message);
@@ -51,11 +54,11 @@ public class ContentFolderTests
         using var dir = CopyOfShippedContent();
         var path = Path.Combine(dir.Path, "settings.json");
         File.WriteAllText(path, "{\"storePage\": ");
-        using var errors = new StandardError();
+        var errors = new StringWriter();
 
-        var content = GameContent.LoadFrom(dir.Path);
+        var content = GameContent.LoadFrom(dir.Path, errors);
 
         Assert.Equal("", content.Settings.StorePage);
-        Assert.Contains(path, Assert.Single(errors.Text.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Contains(path, Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 }

@@ -1,6 +1,6 @@
 using Huruf.Game;
-using Huruf.Game.Hosting;
 using Huruf.Game.Level;
+using Huruf.Testing;
 
 namespace Huruf.Tests.Reliability;
 

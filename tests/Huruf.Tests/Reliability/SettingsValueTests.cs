@@ -1,8 +1,8 @@
 using Huruf.Game;
 using Huruf.Game.Ads;
-using Huruf.Game.Hosting;
 using Huruf.Game.Scenes;
 using Huruf.Game.Settings;
+using Huruf.Testing;
 using Huruf.Tests.Storage;
 
 namespace Huruf.Tests.Reliability;
@@ -23,12 +23,12 @@ public class SettingsValueTests
         using var content = ContentFolderTests.CopyOfShippedContent();
         var path = Path.Combine(content.Path, "settings.json");
         File.WriteAllText(path, text);
-        using var errors = new StandardError();
+        var errors = new StringWriter();
 
-        var loaded = GameContent.LoadFrom(content.Path);
+        var loaded = GameContent.LoadFrom(content.Path, errors);
 
         Assert.Equal(new GameSettings { StorePage = "", PrivacyPage = Privacy }, loaded.Settings);
-        var message = Assert.Single(errors.Text.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        var message = Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains($"{path}: field \"{field}\"", message);
         Assert.Contains(why, message);
 
@@ -53,11 +53,11 @@ public class SettingsValueTests
         using var dir = new TempDir();
         var path = dir.File("ads.json");
         File.WriteAllText(path, "{" + body.Replace("#first", First).Replace("#second", Second) + "}");
-        using var errors = new StandardError();
+        var errors = new StringWriter();
 
-        var settings = AdSettings.Load(path);
+        var settings = AdSettings.Load(path, errors);
 
-        var message = Assert.Single(errors.Text.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        var message = Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains($"{path}: field \"{field}\"", message);
         Assert.Contains(why, message);
         var all = new[] { settings.FirstNetwork.AppId, settings.FirstNetwork.BannerUnit, settings.FirstNetwork.InterstitialUnit, settings.FirstNetwork.RewardedVideoUnit,

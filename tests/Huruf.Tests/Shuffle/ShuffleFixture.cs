@@ -1,8 +1,8 @@
 using Huruf.Engine.Core;
 using Huruf.Engine.UI;
-using Huruf.Game.Hosting;
 using Huruf.Game.Level;
 using Huruf.Game.Scenes;
+using Huruf.Testing;
 using Huruf.Tests.Game;
 
 namespace Huruf.Tests.Shuffle;

@@ -126,7 +126,7 @@ public class ShuffleRunTests
     }
 
     // Drags from one tile onto the next, reads the one line shown, then lets go.
-    private static string LineLitBetween(Huruf.Game.Hosting.HeadlessHost host, string from, string to)
+    private static string LineLitBetween(Huruf.Testing.HeadlessHost host, string from, string to)
     {
         host.PressOn(from);
         host.Step();

@@ -2,9 +2,9 @@ using System.Numerics;
 using Huruf.Engine.Core;
 using Huruf.Engine.UI;
 using Huruf.Game;
-using Huruf.Game.Hosting;
 using Huruf.Game.Level;
 using Huruf.Game.Scenes;
+using Huruf.Testing;
 
 namespace Huruf.Tests.Soak;
 

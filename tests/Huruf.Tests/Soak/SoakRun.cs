@@ -1,8 +1,8 @@
 using Huruf.Engine.Storage;
 using Huruf.Game;
-using Huruf.Game.Hosting;
 using Huruf.Game.Level;
 using Huruf.Game.Scenes;
+using Huruf.Testing;
 using Huruf.Tests.Storage;
 
 namespace Huruf.Tests.Soak;

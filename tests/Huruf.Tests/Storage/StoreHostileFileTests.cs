@@ -2,8 +2,8 @@ using System.Diagnostics;
 using System.Text;
 using Huruf.Engine.Storage;
 using Huruf.Game;
-using Huruf.Game.Hosting;
 using Huruf.Game.Level;
+using Huruf.Testing;
 using Huruf.Tests.Game;
 
 namespace Huruf.Tests.Storage;

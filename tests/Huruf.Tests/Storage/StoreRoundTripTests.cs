@@ -62,7 +62,7 @@ public class StoreRoundTripTests
         var errors = new StringWriter();
         Assert.Empty(KeyValueStore.Open(dir.Path, errors).Values);
 
-        File.WriteAllBytes(dir.File(KeyValueStore.FileName), [0xEF, 0xBB, 0xBF, .."{\"a\": 4}"u8]);
+        File.WriteAllBytes(dir.File(KeyValueStore.FileName), [0xEF, 0xBB, 0xBF, .. "{\"a\": 4}"u8]);
         var store = KeyValueStore.Open(dir.Path, errors);
 
         Assert.Equal(4, store.GetInt("a"));

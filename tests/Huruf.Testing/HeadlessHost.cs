@@ -2,22 +2,25 @@ using Huruf.Engine.Core;
 using Huruf.Engine.Device;
 using Huruf.Engine.Storage;
 using Huruf.Engine.Timing;
+using Huruf.Game;
 
-namespace Huruf.Game.Hosting;
+namespace Huruf.Testing;
 
 /// <summary>
-/// Runs the real game with no window: a store in a folder of its own, a manual clock and a device
-/// that records what it is asked. Tests and the desktop's --headless mode drive it frame by frame.
+/// Runs the real game with no window: a store in a folder of its own (or in memory), a manual clock
+/// and a device that records what it is asked. Tests and benchmarks drive it frame by frame.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
     public const float DefaultFrame = 1f / 60f;
 
     private readonly bool _ownsDirectory;
+    private readonly string? _saveDir;
 
-    private HeadlessHost(string saveDir, bool ownsDirectory, GameEngine engine, ManualClock clock, RecordingDevice device)
+    private HeadlessHost(string? saveDir, bool ownsDirectory, GameEngine engine, ManualClock clock, RecordingDevice device, StringWriter errors)
     {
-        SaveDir = saveDir;
+        Errors = errors;
+        _saveDir = saveDir;
         _ownsDirectory = ownsDirectory;
         Engine = engine;
         Clock = clock;
@@ -27,21 +30,37 @@ public sealed class HeadlessHost : IDisposable
     public GameEngine Engine { get; }
     public ManualClock Clock { get; }
     public RecordingDevice Device { get; }
-    public string SaveDir { get; }
+    public string SaveDir => _saveDir ?? throw new InvalidOperationException("a host with an in-memory store has no save folder");
     public KeyValueStore Store => Engine.Store;
 
+    /// <summary>What the store, the settings and the engine reported from the boot on.</summary>
+    public StringWriter Errors { get; }
+
     /// <summary>Boots on a scene. <paramref name="seed"/> fills the save file first, as a previous run would have.</summary>
-    public static HeadlessHost Boot(string scene, IReadOnlyDictionary<string, int>? seed = null, string? saveDir = null, bool recordSounds = true, Scenes.GameContent? content = null)
+    public static HeadlessHost Boot(string scene, IReadOnlyDictionary<string, int>? seed = null, string? saveDir = null, bool recordSounds = true, Game.Scenes.GameContent? content = null)
     {
         bool owns = saveDir is null;
         saveDir ??= Path.Combine(Path.GetTempPath(), "huruf-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(saveDir);
         if (seed is not null) File.WriteAllBytes(Path.Combine(saveDir, KeyValueStore.FileName), KeyValueStore.Serialize(seed));
-        var store = KeyValueStore.Open(saveDir);
+        var errors = new StringWriter();
+        return Start(KeyValueStore.Open(saveDir, errors), saveDir, owns, scene, recordSounds, content, errors);
+    }
+
+    /// <summary>Boots on a scene with a store kept in memory, holding <paramref name="seed"/> (benchmarks: disk costs are measured on their own).</summary>
+    public static HeadlessHost BootInMemory(string scene, IReadOnlyDictionary<string, int>? seed = null, bool recordSounds = false, Game.Scenes.GameContent? content = null)
+    {
+        var store = KeyValueStore.InMemory();
+        foreach (var (key, value) in seed ?? new Dictionary<string, int>()) store.SetInt(key, value);
+        return Start(store, null, false, scene, recordSounds, content, new StringWriter());
+    }
+
+    private static HeadlessHost Start(KeyValueStore store, string? saveDir, bool owns, string scene, bool recordSounds, Game.Scenes.GameContent? content, StringWriter errors)
+    {
         var clock = new ManualClock();
         var device = new RecordingDevice();
-        var engine = GameApp.Boot(store, clock, device, new GameOptions { FirstScene = scene, RecordSounds = recordSounds, Content = content });
-        return new HeadlessHost(saveDir, owns, engine, clock, device);
+        var engine = GameApp.Boot(store, clock, device, new GameOptions { FirstScene = scene, RecordSounds = recordSounds, Content = content, Errors = errors });
+        return new HeadlessHost(saveDir, owns, engine, clock, device, errors);
     }
 
     /// <summary>Runs frames of the given length.</summary>
@@ -99,10 +118,10 @@ public sealed class HeadlessHost : IDisposable
 
     public void Dispose()
     {
-        if (!_ownsDirectory) return;
+        if (!_ownsDirectory || _saveDir is null) return;
         try
         {
-            Directory.Delete(SaveDir, recursive: true);
+            Directory.Delete(_saveDir, recursive: true);
         }
         catch (IOException)
         {
