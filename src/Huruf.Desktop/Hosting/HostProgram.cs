@@ -24,6 +24,7 @@ public static class HostProgram
 
     public static int Run(string[] args, HostEnvironment env)
     {
+        _ = NativeHeap.ReturnLargeBlocks();
         HostOptions options;
         IReadOnlyList<ScriptCommand>? script = null;
         try
@@ -91,9 +92,10 @@ public static class HostProgram
                 env.Error.WriteLine($"huruf: another copy of the game is using the save folder {Path.GetFullPath(saveDir)}; close it first (this copy did not start, so it cannot write over that copy's save)");
                 return SaveFolderBusy;
             }
-            var opened = store = KeyValueStore.Open(saveDir, env.Error);
+            // The save is read on the worker too, once this copy holds the folder.
             var boot = Task.Run(async () =>
             {
+                var opened = store = KeyValueStore.Open(saveDir, env.Error);
                 var loaded = await loading;
                 var booted = GameApp.Boot(opened, clock, device, new GameOptions
                 {
@@ -103,8 +105,8 @@ public static class HostProgram
                     AdsFill = options.Ads != AdsFill.NoFill,
                     Content = loaded,
                 });
-                // The fonts' glyphs are rasterised here too, off the window's thread.
-                return (options.Headless ? null : PreparedAssets.Prepare(loaded, contentRoot, env.Error), booted);
+                // The fonts' glyphs are rasterised and the first scene's sprites decoded here too, off the window's thread.
+                return (options.Headless ? null : PreparedAssets.Prepare(booted, loaded, contentRoot, env.Error), booted);
             });
             booting = boot;
             surface = options.Headless ? new HeadlessSurface() : new WindowSurface(overlays, device.Shake, env.Error, SoundDeviceProbe.Worth(env), contentRoot);

@@ -77,6 +77,7 @@ internal sealed class WindowSurface : IHostSurface
     {
         ArgumentNullException.ThrowIfNull(assets);
         _fonts = new FontSet(assets.Fonts);
+        _sprites.Adopt(assets.Sprites);
         _renderer = new SceneRenderer(_sprites, new TextDrawer(_fonts));
         if (_audio is null) return;
         engine.Audio.Backend = _audio;

@@ -18,12 +18,21 @@ internal sealed class SpriteCache(string spritesDir, ContentFiles files) : IDisp
         return texture;
     }
 
-    private SpriteTexture? Load(string name)
+    /// <summary>Takes sprites decoded ahead (see <see cref="Decode"/>): uploads them, and frees the images.</summary>
+    public void Adopt(IEnumerable<(string Name, Image? Image)> decoded)
     {
-        var path = Path.Combine(spritesDir, name + ".png");
-        var image = files.Load("sprite", name, path, Raylib.LoadImage, i => Raylib.IsImageValid(i));
-        return image is { } img ? Upload(img) : null;
+        foreach (var (name, image) in decoded)
+        {
+            if (!_textures.ContainsKey(name)) _textures[name] = image is { } img ? Upload(img) : null;
+            else if (image is { } extra) Raylib.UnloadImage(extra);
+        }
     }
+
+    /// <summary>The sprite's image, decoded from its file; needs no window, so it may run on another thread.</summary>
+    public static Image? Decode(string spritesDir, string name, ContentFiles files) =>
+        files.Load("sprite", name, Path.Combine(spritesDir, name + ".png"), Raylib.LoadImage, i => Raylib.IsImageValid(i));
+
+    private SpriteTexture? Load(string name) => Decode(spritesDir, name, files) is { } img ? Upload(img) : null;
 
     // Makes the texture and frees the image.
     private static SpriteTexture? Upload(Image image)
