@@ -159,12 +159,16 @@ public class ExecutableSaveTests
         var folder = Directory.CreateDirectory(dir.File("a-folder")).FullName;
         var target = given.Replace("FILE", file).Replace("DIR", folder);
         File.WriteAllText(dir.File("play.txt"), $"wait 0.2\nscreenshot {target}\nquit\n");
-        var (code, _, errors) = DesktopProcess.Run(["--save-dir", dir.File("save"), "--fixed-step", "0.0166667", "--script", dir.File("play.txt")],
-            under: new Wrapper("xvfb-run", "-a", "-s", "-screen 0 800x1400x24"));
+        string[] args = ["--save-dir", dir.File("save"), "--fixed-step", "0.0166667", "--script", dir.File("play.txt")];
+        var xvfb = new Wrapper("xvfb-run", "-a", "-s", "-screen 0 800x1400x24");
+        var (code, _, errors) = DesktopProcess.Run(args, under: xvfb);
+        // The virtual screen itself can fail to start on a busy machine; that says nothing of the game.
+        if (errors.Contains("xvfb-run: error", StringComparison.Ordinal)) (code, _, errors) = DesktopProcess.Run(args, under: xvfb);
 
         Assert.True(code == 2, $"exit {code}: {errors}");
-        var line = Assert.Single(Lines(errors), l => l.StartsWith("huruf:", StringComparison.Ordinal));
-        Assert.Contains($"play.txt:2: the screenshot could not be written to {target}", line);
+        var huruf = Lines(errors).Where(l => l.StartsWith("huruf:", StringComparison.Ordinal)).ToList();
+        Assert.True(huruf.Count == 1, $"one message expected: {errors}");
+        Assert.Contains($"play.txt:2: the screenshot could not be written to {target}", huruf[0]);
         Assert.DoesNotContain("   at ", errors);
     }
 
