@@ -72,8 +72,10 @@ public sealed class HouseAdOverlay : IOverlay
     public void Draw()
     {
         if (_text is null) return;
-        foreach (var banner in _screen.Banners)
-            if (banner.IsVisible) DrawBanner(_text, HouseAdLayout.BannerRect(banner));
+        // By index: a foreach over the list interface would box an enumerator every drawn frame.
+        var banners = _screen.Banners;
+        for (int i = 0; i < banners.Count; i++)
+            if (banners[i].IsVisible) DrawBanner(_text, HouseAdLayout.BannerRect(banners[i]));
         if (_screen.Showing is { } show) DrawShow(_text, show);
     }
 

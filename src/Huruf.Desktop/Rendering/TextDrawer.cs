@@ -42,8 +42,7 @@ internal sealed class TextDrawer(FontSet fonts)
         float scale = size / fonts.BaseSize;
         var origin = new Vector2(rect.X + (rect.Width - layout.Width * scale) / 2f, rect.Y + (rect.Height - size) / 2f);
         _scratch.Clear();
-        AddGlyphs(_scratch, layout, origin, size, scale, color);
-        if (bold) AddGlyphs(_scratch, layout, origin + new Vector2(MathF.Max(1f, size / 32f), 0), size, scale, color);
+        AddText(_scratch, layout, origin, size, scale, color, bold);
         foreach (ref readonly var glyph in _scratch.Items) Play(glyph);
     }
 
@@ -69,10 +68,15 @@ internal sealed class TextDrawer(FontSet fonts)
         // Drawn about the object's centre so a rotated label turns with its rectangle.
         frame.Add(new DrawCommand { Kind = DrawKind.PushTransform, Origin = centre, Rotation = obj.Rotation });
         var origin = new Vector2(left - centre.X, top - centre.Y);
+        AddText(frame, layout, origin, size, scale, color, label.Style == TextStyle.Bold);
+        frame.Add(new DrawCommand { Kind = DrawKind.PopTransform });
+    }
+
+    private static void AddText(FrameCommands frame, Layout layout, Vector2 origin, float size, float scale, Color color, bool bold)
+    {
         AddGlyphs(frame, layout, origin, size, scale, color);
         // Bold is a second pass a hair to the side.
-        if (label.Style == TextStyle.Bold) AddGlyphs(frame, layout, origin + new Vector2(MathF.Max(1f, size / 32f), 0), size, scale, color);
-        frame.Add(new DrawCommand { Kind = DrawKind.PopTransform });
+        if (bold) AddGlyphs(frame, layout, origin + new Vector2(MathF.Max(1f, size / 32f), 0), size, scale, color);
     }
 
     /// <summary>Makes the draw calls of a text command that <see cref="Record"/> added.</summary>
