@@ -25,7 +25,8 @@ internal static class AllocationCount
         foreach (var (name, boot) in Cases)
         {
             var game = boot();
-            game.Step(600);
+            // Settled frame by frame, so no late ad answer (and the work it starts) lands in the measured frames.
+            game.StepSettled(600);
             long before = GC.GetAllocatedBytesForCurrentThread();
             game.Step(Frames);
             double perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames;

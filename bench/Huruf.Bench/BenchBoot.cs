@@ -1,5 +1,4 @@
 using Huruf.Game;
-using Huruf.Game.Level;
 using Huruf.Game.Scenes;
 using Huruf.Testing;
 
@@ -21,8 +20,6 @@ internal static class BenchBoot
         host.Step(60);
         return host;
     }
-
-    public static LevelsController Level(this HeadlessHost host) => host.Find<LevelsController>();
 
     private static IEnumerable<string> Permutations(string letters)
     {

@@ -1,8 +1,10 @@
+using Huruf.Engine.Ads.Mobile;
 using Huruf.Engine.Core;
 using Huruf.Engine.Device;
 using Huruf.Engine.Storage;
 using Huruf.Engine.Timing;
 using Huruf.Game;
+using Huruf.Game.Level;
 
 namespace Huruf.Testing;
 
@@ -73,6 +75,21 @@ public sealed class HeadlessHost : IDisposable
         }
     }
 
+    /// <summary>
+    /// Runs frames, each followed by a wait for the mobile ad network's event thread. Headless frames outrun
+    /// that thread, so without the wait its answers (and the main-thread work they start) land in whatever
+    /// frame happens to run when they arrive; with it they land in the frame after the one that caused them.
+    /// </summary>
+    public void StepSettled(int frames = 1)
+    {
+        var mobile = Engine.Services.Require<MobileAdNetwork>();
+        for (int i = 0; i < frames; i++)
+        {
+            Step();
+            mobile.WaitForEvents();
+        }
+    }
+
     /// <summary>Runs frames until at least <paramref name="seconds"/> of real time have passed.</summary>
     public void Run(float seconds, float frameSeconds = DefaultFrame) =>
         Step((int)Math.Ceiling(seconds / frameSeconds - 1e-4), frameSeconds);
@@ -80,6 +97,9 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>The first active object of that name; fails loudly when there is none.</summary>
     public SceneObject Object(string name) =>
         Engine.Find(name) ?? throw new InvalidOperationException($"no active object named \"{name}\" in \"{Engine.ActiveSceneName}\"");
+
+    /// <summary>The play scene's level controller.</summary>
+    public LevelsController Level() => Find<LevelsController>();
 
     public T Find<T>() where T : class =>
         Engine.FindFirst<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name} in \"{Engine.ActiveSceneName}\"");

@@ -38,14 +38,7 @@ internal sealed class AdsHost : IDisposable
         return ads;
     }
 
-    public void Frames(int count = 1)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            Host.Step();
-            Mobile.WaitForEvents();
-        }
-    }
+    public void Frames(int count = 1) => Host.StepSettled(count);
 
     public void Run(float seconds) => Frames((int)Math.Ceiling(seconds / HeadlessHost.DefaultFrame));
 

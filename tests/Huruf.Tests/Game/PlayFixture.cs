@@ -30,8 +30,6 @@ internal static class PlayFixture
         return host;
     }
 
-    public static LevelsController Level(this HeadlessHost host) => host.Find<LevelsController>();
-
     public static GameManager4 Record(this HeadlessHost host) => host.Level().CurrentRecord!;
 
     /// <summary>Drags over the tiles that spell the word, each tile once, and releases.</summary>

@@ -1,4 +1,3 @@
-using Huruf.Engine.Ads.Mobile;
 using Huruf.Game;
 using Huruf.Game.Level;
 using Huruf.Testing;
@@ -19,15 +18,8 @@ public class IdleAllocationTests
     {
         var seed = new Dictionary<string, int> { [StoreKeys.FirstRun] = 1, [StoreKeys.Points] = points, [StoreKeys.Score] = points, [StoreKeys.Unlock(2)] = 5 };
         using var host = HeadlessHost.Boot(scene, seed, recordSounds: false);
-        // The ad network answers on thread-pool threads. Headless frames outrun them, so a late answer
-        // (and the work it starts on the main thread) could land inside the measured frames; waiting for
-        // the event thread each warm-up frame settles every first load before measuring.
-        var mobile = host.Engine.Services.Require<MobileAdNetwork>();
-        for (int frame = 0; frame < 180; frame++)
-        {
-            host.Step();
-            mobile.WaitForEvents();
-        }
+        // Settled frame by frame, so no late ad answer (and the work it starts) lands in the measured frames.
+        host.StepSettled(180);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         host.Step(1000);
