@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Huruf.Tools;
 
 namespace Huruf.AssetGen;
 
@@ -87,12 +88,5 @@ public static class Program
             throw new InvalidOperationException($"{name}: the loop jumps by {seam:F4} where it wraps (largest step inside {largest:F4})");
     }
 
-    private static string? FindContent()
-    {
-        foreach (var start in new[] { Directory.GetCurrentDirectory(), AppContext.BaseDirectory })
-            for (var dir = new DirectoryInfo(start); dir is not null; dir = dir.Parent)
-                if (File.Exists(Path.Combine(dir.FullName, "Huruf.slnx")))
-                    return Path.Combine(dir.FullName, "content");
-        return null;
-    }
+    private static string? FindContent() => RepoRoot.Find() is { } root ? Path.Combine(root, "content") : null;
 }

@@ -11,19 +11,17 @@ public static class ContentChecker
     public static ContentReport Check(IReadOnlyList<LevelSet> stages, WordLists words)
     {
         var findings = new List<Finding>();
+        var hamzaWords = HamzaWords(words);
         foreach (var set in stages)
             for (int i = 0; i < set.Levels.Count; i++)
-                CheckLevel(set.Stage, i, set.Levels[i], words, findings);
-        CheckSets(stages, findings);
+                CheckLevel(set.Stage, i, set.Levels[i], words, hamzaWords, findings);
+        int nearRepeats = CheckSets(stages, findings);
         CheckGrowth(stages, findings);
 
         var stageOne = stages.FirstOrDefault(s => s.Stage == 1);
         var stageTwo = stages.FirstOrDefault(s => s.Stage == 2);
         var stageOneAnswers = stageOne?.Levels.SelectMany(l => l.Answers).ToHashSet() ?? [];
         var stageTwoAnswers = stageTwo?.Levels.SelectMany(l => l.Answers).ToList() ?? [];
-        var nearRepeats = findings
-            .Where(f => f.Stage == 2 && f.Kind == FindingKind.NearRepeat && f.Detail.StartsWith("stage 1 ", StringComparison.Ordinal))
-            .Select(f => f.Level).Distinct().Count();
         return new ContentReport(
             findings,
             stages.Sum(s => s.Levels.Count),
@@ -34,7 +32,7 @@ public static class ContentChecker
             nearRepeats);
     }
 
-    private static void CheckLevel(int stage, int index, LevelData level, WordLists words, List<Finding> findings)
+    private static void CheckLevel(int stage, int index, LevelData level, WordLists words, IReadOnlyList<(string Word, string Bare)> hamzaWords, List<Finding> findings)
     {
         void Add(FindingKind kind, string detail) => findings.Add(new Finding(stage, index, level.Letters, kind, detail));
         var answers = level.Answers.ToHashSet(StringComparer.Ordinal);
@@ -48,8 +46,10 @@ public static class ContentChecker
         foreach (var (kind, list) in new[] { (FindingKind.Imperative, words.Imperatives), (FindingKind.AffixedVerb, words.AffixedVerbs) })
             foreach (var word in list.Where(w => answers.Contains(w) || spelled.Contains(w)).Order(StringComparer.Ordinal))
                 Add(kind, answers.Contains(word) ? $"{word} is an answer" : $"the tiles spell {word}");
-        foreach (var (word, bare) in HamzaTraps(level.Letters, spelled, words))
-            Add(FindingKind.HamzaTrap, $"{bare} for {word}");
+        // A listed hamza word whose bare spelling the tiles hold while its own spelling is out of reach.
+        foreach (var (word, bare) in hamzaWords)
+            if (spelled.Contains(bare) && !LevelSetLoader.CanSpell(level.Letters, word))
+                Add(FindingKind.HamzaTrap, $"{bare} for {word}");
         foreach (var word in words.Vulgar.Where(spelled.Contains).Order(StringComparer.Ordinal))
             Add(FindingKind.VulgarSet, word);
         if (stage == 1 && index < GentleLevels)
@@ -59,31 +59,36 @@ public static class ContentChecker
             Add(FindingKind.ShowsAnswer, level.Letters);
     }
 
-    /// <summary>Listed hamza words whose bare spelling the tiles hold while their own spelling is out of reach.</summary>
-    private static IEnumerable<(string Word, string Bare)> HamzaTraps(string letters, IReadOnlySet<string> spelled, WordLists words) =>
+    /// <summary>The listed hamza words whose bare spelling is no word of its own: what a level could trap a player with.</summary>
+    private static List<(string Word, string Bare)> HamzaWords(WordLists words) =>
         words.Common
             .Where(Hamza.Holds)
             .Select(w => (Word: w, Bare: Hamza.Bare(w)))
-            .Where(p => p.Bare.Length >= 2 && spelled.Contains(p.Bare) && !words.Common.Contains(p.Bare) && !LevelSetLoader.CanSpell(letters, p.Word))
-            .OrderBy(p => p.Word, StringComparer.Ordinal);
+            .Where(p => p.Bare.Length >= 2 && !words.Common.Contains(p.Bare))
+            .OrderBy(p => p.Word, StringComparer.Ordinal)
+            .ToList();
 
     private static string Key(string letters) => string.Concat(letters.Order());
 
-    private static void CheckSets(IReadOnlyList<LevelSet> stages, List<Finding> findings)
+    /// <summary>Adds the repeated and nearly repeated sets; returns how many stage-2 levels are a stage-1 set plus one letter.</summary>
+    private static int CheckSets(IReadOnlyList<LevelSet> stages, List<Finding> findings)
     {
         var all = stages.SelectMany(s => s.Levels.Select((l, i) => (s.Stage, Index: i, l.Letters, Key: Key(l.Letters)))).ToList();
+        var stageTwoOffStageOne = new HashSet<int>();
         foreach (var level in all)
         {
             foreach (var other in all)
             {
                 if (other.Stage == level.Stage && other.Index == level.Index) continue;
-                var where = $"stage {other.Stage} level {other.Index} ({other.Letters})";
-                if (other.Key == level.Key)
-                    findings.Add(new Finding(level.Stage, level.Index, level.Letters, FindingKind.RepeatedSet, where));
-                else if (other.Key.Length + 1 == level.Key.Length && LevelSetLoader.CanSpell(level.Letters, other.Letters))
-                    findings.Add(new Finding(level.Stage, level.Index, level.Letters, FindingKind.NearRepeat, where));
+                FindingKind kind;
+                if (other.Key == level.Key) kind = FindingKind.RepeatedSet;
+                else if (other.Key.Length + 1 == level.Key.Length && LevelSetLoader.CanSpell(level.Letters, other.Letters)) kind = FindingKind.NearRepeat;
+                else continue;
+                findings.Add(new Finding(level.Stage, level.Index, level.Letters, kind, $"stage {other.Stage} level {other.Index} ({other.Letters})"));
+                if (kind == FindingKind.NearRepeat && level.Stage == 2 && other.Stage == 1) stageTwoOffStageOne.Add(level.Index);
             }
         }
+        return stageTwoOffStageOne.Count;
     }
 
     private static void CheckGrowth(IReadOnlyList<LevelSet> stages, List<Finding> findings)

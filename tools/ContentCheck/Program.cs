@@ -1,4 +1,5 @@
 using Huruf.Game.Scenes;
+using Huruf.Tools;
 
 namespace Huruf.ContentCheck;
 
@@ -37,8 +38,9 @@ public static class Program
         ContentReport report;
         try
         {
-            if (candidates) return PrintCandidates(LoadStages(levels), WordLists.Load(words));
-            report = ContentChecker.Check(LoadStages(levels), WordLists.Load(words));
+            var (stages, lists) = (LevelSetLoader.LoadFolder(levels), WordLists.Load(words));
+            if (candidates) return PrintCandidates(stages, lists);
+            report = ContentChecker.Check(stages, lists);
         }
         catch (Exception e) when (e is LevelFileException or IOException or FormatException or UnauthorizedAccessException)
         {
@@ -70,11 +72,4 @@ public static class Program
         foreach (var level in found) Console.WriteLine(level);
         return 0;
     }
-
-    public static IReadOnlyList<LevelSet> LoadStages(string dir) =>
-        Directory.GetFiles(dir, "stage*.json")
-            .Select(f => (File: f, Stage: int.Parse(Path.GetFileNameWithoutExtension(f)["stage".Length..], System.Globalization.CultureInfo.InvariantCulture)))
-            .OrderBy(x => x.Stage)
-            .Select(x => LevelSetLoader.LoadFile(x.File, x.Stage))
-            .ToList();
 }

@@ -1,3 +1,5 @@
+using Huruf.Tools;
+
 namespace Huruf.ContentCheck;
 
 /// <summary>
@@ -28,15 +30,4 @@ public sealed record WordLists(
 
     /// <summary>The folder beside this tool's sources, found from the working directory or the binary.</summary>
     public static string? FindDefault() => RepoRoot.Find() is { } root ? Path.Combine(root, "tools", "ContentCheck", "words") : null;
-}
-
-internal static class RepoRoot
-{
-    public static string? Find()
-    {
-        foreach (var start in new[] { Directory.GetCurrentDirectory(), AppContext.BaseDirectory })
-            for (var dir = new DirectoryInfo(start); dir is not null; dir = dir.Parent)
-                if (File.Exists(Path.Combine(dir.FullName, "Huruf.slnx"))) return dir.FullName;
-        return null;
-    }
 }

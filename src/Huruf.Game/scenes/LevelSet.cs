@@ -21,6 +21,14 @@ public sealed class LevelFileException(string message) : Exception(message);
 /// <summary>Reads and validates a stage's level file.</summary>
 public static class LevelSetLoader
 {
+    /// <summary>Every stageN.json of a folder, by stage number; a file named stage-something-else throws <see cref="FormatException"/>.</summary>
+    public static IReadOnlyList<LevelSet> LoadFolder(string dir) =>
+        Directory.GetFiles(dir, "stage*.json")
+            .Select(f => (File: f, Stage: int.Parse(Path.GetFileNameWithoutExtension(f)["stage".Length..], System.Globalization.CultureInfo.InvariantCulture)))
+            .OrderBy(x => x.Stage)
+            .Select(x => LoadFile(x.File, x.Stage))
+            .ToList();
+
     public static LevelSet LoadFile(string path, int stage)
     {
         string text;

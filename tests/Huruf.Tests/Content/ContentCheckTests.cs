@@ -104,7 +104,7 @@ public class ContentCheckTests
     [Fact]
     public void The_shipped_levels_pass_the_checker()
     {
-        var report = ContentChecker.Check(Program.LoadStages(ContentPaths.Levels), ShippedWords());
+        var report = ContentChecker.Check(LevelSetLoader.LoadFolder(ContentPaths.Levels), ShippedWords());
         Assert.True(report.Refusals().Count == 0, string.Join("\n", report.Refusals()));
         foreach (var kind in new[] { FindingKind.RefusedWord, FindingKind.Imperative, FindingKind.ShowsAnswer, FindingKind.HamzaTrap })
             Assert.Equal(0, report.Count(kind));

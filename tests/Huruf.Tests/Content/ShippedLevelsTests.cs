@@ -18,13 +18,9 @@ public class ShippedLevelsTests
     [Fact]
     public void Every_stage_file_in_the_folder_loads()
     {
-        var files = Directory.GetFiles(ContentPaths.Levels, "stage*.json");
-        Assert.NotEmpty(files);
-        foreach (var file in files)
-        {
-            var stage = int.Parse(Path.GetFileNameWithoutExtension(file)["stage".Length..]);
-            Assert.NotEmpty(LevelSetLoader.LoadFile(file, stage).Levels);
-        }
+        var stages = LevelSetLoader.LoadFolder(ContentPaths.Levels);
+        Assert.NotEmpty(stages);
+        Assert.All(stages, set => Assert.NotEmpty(set.Levels));
     }
 
     [Theory]

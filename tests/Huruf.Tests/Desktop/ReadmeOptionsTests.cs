@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Huruf.Desktop.Options;
+using Huruf.Tools;
 
 namespace Huruf.Tests.Desktop;
 
@@ -25,10 +26,6 @@ public class ReadmeOptionsTests
         return rows.Select(r => Regex.Match(r, @"^\| `([^`]+)` \|").Groups[1].Value.Replace(@"\|", "|")).ToList();
     }
 
-    private static string ReadmePath()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Huruf.slnx"))) return Path.Combine(dir.FullName, "README.md");
-        throw new FileNotFoundException("no Huruf.slnx above " + AppContext.BaseDirectory);
-    }
+    private static string ReadmePath() =>
+        Path.Combine(RepoRoot.Find() ?? throw new FileNotFoundException("no Huruf.slnx above " + AppContext.BaseDirectory), "README.md");
 }
