@@ -141,7 +141,6 @@ public class PointerTests
         var (h, log) = Tiles();
         var p = h.Engine.Pointer;
         p.Area = (Vector2.Zero, new Vector2(300, 100));
-        var hovers = new List<Vector2>();
 
         p.Press(50, 50);
         h.Step();

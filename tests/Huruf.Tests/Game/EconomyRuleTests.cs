@@ -30,7 +30,7 @@ public class EconomyRuleTests
         host.Run(0.3f);
         Assert.Equal(17, host.Store.GetInt(StoreKeys.Score));
         Assert.Equal(17, LevelsController.ScoreText);
-        Assert.Equal(1, ((RecordingDevice)host.Engine.Device).Vibrations);
+        Assert.Equal(1, host.Device.Vibrations);
         Assert.Equal(before.X, display.LocalScale.X, 4);
         Assert.Equal(clicks ? 1 : 0, host.Engine.Audio.Log.Count(e => e.Clip == "award"));
         host.Run(2f);

@@ -36,6 +36,18 @@ internal static class DesktopProcess
         }
     }
 
+    /// <summary>Polls until the condition holds; false when the timeout passes first.</summary>
+    public static bool WaitFor(Func<bool> condition, TimeSpan timeout)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (watch.Elapsed > timeout) return false;
+            Thread.Sleep(2);
+        }
+        return true;
+    }
+
     /// <summary>Runs to the end (a minute at most) and returns the exit code and what it wrote.</summary>
     public static (int Code, string Out, string Error) Run(IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null, Wrapper? under = null)
     {

@@ -41,7 +41,7 @@ public class ExecutableCrashTests
             var game = Start(dir, save.Directory!.FullName);
             try
             {
-                if (!WaitFor(() => File.Exists(ScriptedPlay.DumpPath(dumps, 0)) || game.HasExited, TimeSpan.FromSeconds(20)) || game.HasExited)
+                if (!DesktopProcess.WaitFor(() => File.Exists(ScriptedPlay.DumpPath(dumps, 0)) || game.HasExited, TimeSpan.FromSeconds(20)) || game.HasExited)
                     Assert.Fail($"{context}: the game never finished a frame: {game.StandardError.ReadToEnd()}");
                 Thread.Sleep(random.Next(0, 400));
             }
@@ -128,16 +128,6 @@ public class ExecutableCrashTests
         return doc.RootElement.GetProperty("store").EnumerateObject().ToDictionary(p => p.Name, p => p.Value.GetInt32());
     }
 
-    private static bool WaitFor(Func<bool> condition, TimeSpan timeout)
-    {
-        var watch = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (watch.Elapsed > timeout) return false;
-            Thread.Sleep(2);
-        }
-        return true;
-    }
 
     private static bool SameValues(Dictionary<string, int> a, Dictionary<string, int> b) =>
         a.Count == b.Count && a.All(p => b.TryGetValue(p.Key, out var v) && v == p.Value);

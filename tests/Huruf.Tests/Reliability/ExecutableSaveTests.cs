@@ -25,8 +25,7 @@ public class ExecutableSaveTests
         try
         {
             // The first copy is playing once it has saved.
-            var watch = Stopwatch.StartNew();
-            while (!File.Exists(save) && !first.HasExited && watch.Elapsed < TimeSpan.FromSeconds(30)) Thread.Sleep(10);
+            DesktopProcess.WaitFor(() => File.Exists(save) || first.HasExited, TimeSpan.FromSeconds(30));
             Assert.True(File.Exists(save) && !first.HasExited, "the first copy never saved");
             var before = File.ReadAllBytes(save);
 

@@ -71,7 +71,7 @@ public class SettingsValueTests
         if (field == "secondNetwork.rewardPlacement") Assert.Equal(defaults.RewardPlacement, settings.SecondNetwork.RewardPlacement);
     }
 
-    // The ad settings are read once per process, so only a process of its own boots on a spoiled file.
+    // As a player meets it: the executable boots on the spoiled content folder and plays.
     [Fact]
     public void The_game_boots_and_plays_on_ad_settings_with_null_networks()
     {
