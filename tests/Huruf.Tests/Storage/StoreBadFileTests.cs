@@ -18,6 +18,13 @@ public class StoreBadFileTests
         { "null value", "{\"Level\": null}"u8.ToArray() },
         { "trailing garbage", "{\"Level\": 4}}"u8.ToArray() },
         { "binary", new byte[] { 0, 0xFF, 0xFE, 0x7B, 0x00 } },
+        // Keys that are no text: bytes that are not UTF-8, and surrogate escapes that pair with nothing.
+        { "high bit on a letter", [.."{\"onet\": 1, \""u8, 0xC1, .."ame1\": 2}"u8] },
+        { "stray continuation byte", [.."{\""u8, 0x80, .."\": 2}"u8] },
+        { "overlong encoding", [.."{\""u8, 0xC0, 0xAF, .."\": 2}"u8] },
+        { "lone high surrogate escape", "{\"\\ud800\": 1}"u8.ToArray() },
+        { "lone low surrogate escape", "{\"Game\\udc00\": 1}"u8.ToArray() },
+        { "reversed surrogate pair", "{\"\\udc00\\ud800\": 1}"u8.ToArray() },
     };
 
     [Theory]

@@ -81,32 +81,6 @@ public class StoreHostileFileTests
         Assert.True(loaded > 0 && setAside > 0, $"{loaded} loaded, {setAside} set aside");
     }
 
-    public static TheoryData<string, byte[]> KeysThatAreNoText() => new()
-    {
-        { "high bit on a letter", [.."{\"onet\": 1, \""u8, 0xC1, .."ame1\": 2}"u8] },
-        { "stray continuation byte", [.."{\""u8, 0x80, .."\": 2}"u8] },
-        { "overlong encoding", [.."{\""u8, 0xC0, 0xAF, .."\": 2}"u8] },
-        { "lone high surrogate escape", "{\"\\ud800\": 1}"u8.ToArray() },
-        { "lone low surrogate escape", "{\"Game\\udc00\": 1}"u8.ToArray() },
-        { "reversed surrogate pair", "{\"\\udc00\\ud800\": 1}"u8.ToArray() },
-    };
-
-    [Theory]
-    [MemberData(nameof(KeysThatAreNoText))]
-    public void A_key_that_is_not_valid_text_sets_the_save_aside_with_one_message(string why, byte[] bytes)
-    {
-        using var dir = new TempDir();
-        File.WriteAllBytes(dir.File(KeyValueStore.FileName), bytes);
-
-        var (store, messages) = OpenWithin(dir.Path);
-
-        Assert.Empty(store.Values);
-        var message = Assert.Single(messages);
-        var aside = Assert.Single(Directory.GetFiles(dir.Path));
-        Assert.Contains(aside, message);
-        Assert.True(bytes.AsSpan().SequenceEqual(File.ReadAllBytes(aside)), why);
-    }
-
     [Fact]
     public void A_save_that_another_process_holds_open_exclusively_is_read_not_set_aside()
     {
