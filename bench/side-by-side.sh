@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # The game's window beside a bare Raylib-cs window (bench/Huruf.BareWindow: the same size and flags,
-# cleared and one line of text drawn each frame), both under one Xvfb display, Release builds.
+# cleared and one line of text drawn each frame), both under one Xvfb display: the game as the README
+# publishes it (compiled ahead of time), the bare window as a plain Release build.
 # Prints CPU per frame (all threads, user + sys, from the OS), peak memory and the time from process
 # start to the first drawn frame, with the game/bare ratios. Usage: bench/side-by-side.sh [ROUNDS]
 set -euo pipefail
@@ -8,18 +9,18 @@ cd "$(dirname "$0")/.."
 rounds="${1:-3}"
 short=300 long=1200
 
-dotnet build src/Huruf.Desktop -c Release -v quiet -nologo >/dev/null
+work="$(mktemp -d)"
+trap 'rm -rf "$work"' EXIT
+dotnet publish src/Huruf.Desktop -c Release -o "$work/huruf" -v quiet -nologo >/dev/null
 dotnet build bench/Huruf.BareWindow -c Release -v quiet -nologo >/dev/null
-game="$PWD/src/Huruf.Desktop/bin/Release/net10.0/Huruf.Desktop"
+game="$work/huruf/Huruf.Desktop"
 bare="$PWD/bench/Huruf.BareWindow/bin/Release/net10.0/Huruf.BareWindow"
 
-work="$(mktemp -d)"
 Xvfb -displayfd 3 -screen 0 800x1400x24 -nolisten tcp 3>"$work/display" 2>/dev/null &
 xvfb=$!
 trap 'kill "$xvfb" 2>/dev/null; rm -rf "$work"' EXIT
 for _ in $(seq 50); do [ -s "$work/display" ] && break; sleep 0.1; done
 export DISPLAY=":$(cat "$work/display")"
-export HURUF_CONTENT="$PWD/content"
 
 # Busy play: stage 2's first level, a drag circling over the tiles (a move every frame) and a
 # shuffle, over and over. Ad up: a rewarded house ad over the play scene, drawn every frame.

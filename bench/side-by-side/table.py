@@ -34,6 +34,12 @@ def span(values, unit, digits=1):
     return f"{lo:.{digits}f}{unit}" if f"{lo:.{digits}f}" == f"{hi:.{digits}f}" else f"{lo:.{digits}f}-{hi:.{digits}f}{unit}"
 
 
+def signed_span(values, unit):
+    # " to ", not "-": the values themselves can be negative.
+    lo, hi = f"{min(values):+.1f}", f"{max(values):+.1f}"
+    return f"{lo}{unit}" if lo == hi else f"{lo} to {hi}{unit}"
+
+
 bare_cpu = rows("bare")
 lines = [("figure", "the game", "bare window", "ratio (per round)", "goal")]
 for kind, label, goal in [("idle", "CPU per frame, idle play scene", "<= 0.5x"),
@@ -49,7 +55,7 @@ lines.append(("frames drawn of the busy run's " + str(long), span(drawn, "", 0),
 game_peak = [max(stat(f"{k}-{long}-{r}", PEAK) for k in ("idle", "busy", "ad")) for r in range(1, rounds + 1)]
 bare_peak = [stat(f"bare-{long}-{r}", PEAK) for r in range(1, rounds + 1)]
 lines.append(("peak memory", span(game_peak, " MiB"), span(bare_peak, " MiB"),
-              span([g - b for g, b in zip(game_peak, bare_peak)], " MiB") .join(["+ ", ""]), "<= + 12 MiB"))
+              signed_span([g - b for g, b in zip(game_peak, bare_peak)], " MiB"), "<= +12 MiB"))
 
 game_first = [stat(f"start-{r}", FIRST) for r in range(1, rounds + 1)]
 bare_first = [min(stat(f"bare-{n}-{r}", FIRST) for n in (short, long)) for r in range(1, rounds + 1)]

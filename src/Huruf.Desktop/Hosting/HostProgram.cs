@@ -110,6 +110,7 @@ public static class HostProgram
             });
             booting = boot;
             surface = options.Headless ? new HeadlessSurface() : new WindowSurface(overlays, device.Shake, env.Error, SoundDeviceProbe.Worth(env), contentRoot);
+            X11Display.Release();
             var (assets, engine) = boot.GetAwaiter().GetResult();
             surface.Attach(engine, assets);
             // Headless runs have no one to close an ad, so there the ads close by themselves.
@@ -160,6 +161,7 @@ public static class HostProgram
             }
             FlushQuietly(store, env.Error);
             surface?.Dispose();
+            X11Display.Release();
             // Last: the save is written before another copy may take the folder.
             folderLock?.Dispose();
         }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Huruf.Engine.Core;
@@ -8,6 +9,10 @@ namespace Huruf.Engine.Core;
 /// </summary>
 public static class AppStatics
 {
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "A class the trimmer removed is never used, so its statics need no reset.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Only component classes are reset, and Component's annotation keeps their fields.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2065", Justification = "As IL2075: the same call, as the ahead-of-time compiler reports it.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "Only value types are created: they need no constructor, the runtime zero-fills them.")]
     public static void Reset(Assembly assembly)
     {
         foreach (var type in assembly.GetTypes())

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Huruf.Engine.Timing;
 
 namespace Huruf.Engine.Core;
@@ -6,6 +7,9 @@ namespace Huruf.Engine.Core;
 /// Behaviour attached to a scene object. The engine calls the steps below; see
 /// <see cref="GameEngine.Tick"/> for the order within a frame.
 /// </summary>
+// Methods are called by name (delayed calls, animation events) and fields are remapped after a clone
+// and reset at boot: the trimmer keeps those members on every component class.
+[DynamicallyAccessedMembers(ComponentMembers.Reflected)]
 public abstract class Component
 {
     private bool _enabled = true;

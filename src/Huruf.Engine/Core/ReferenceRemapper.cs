@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Huruf.Engine.Core;
@@ -24,7 +25,7 @@ internal static class ReferenceRemapper
                     field.SetValue(copy, newArray);
                     break;
                 case IList list:
-                    var newList = (IList)Activator.CreateInstance(list.GetType())!;
+                    var newList = NewListLike(list);
                     foreach (var item in list) newList.Add(Mapped(item, map));
                     field.SetValue(copy, newList);
                     break;
@@ -54,14 +55,23 @@ internal static class ReferenceRemapper
         return index < copy.Components.Count ? copy.Components[index] : null;
     }
 
-    private static FieldInfo[] FieldsOf(Type type) => Fields.GetOrAdd(type, t =>
+    // Built from List<> itself rather than from the list's own type, so the ahead-of-time build keeps a constructor
+    // it can call; the element is a scene object or component class, a reference type, whose List<> shares compiled code.
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = "Only List<> of a reference type: its code is shared, nothing is generated at run time.")]
+    private static IList NewListLike(IList list) =>
+        (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(list.GetType().GetGenericArguments()[0]))!;
+
+    private static FieldInfo[] FieldsOf([DynamicallyAccessedMembers(ComponentMembers.Fields)] Type type) =>
+        Fields.TryGetValue(type, out var found) ? found : Fields.GetOrAdd(type, ReferenceFields(type));
+
+    private static FieldInfo[] ReferenceFields([DynamicallyAccessedMembers(ComponentMembers.Fields)] Type type)
     {
         var result = new List<FieldInfo>();
-        for (var k = t; k is not null && k != typeof(Component); k = k.BaseType)
+        for (Type? k = type; k is not null && k != typeof(Component); k = k.BaseType)
             foreach (var f in k.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 if (HoldsReferences(f.FieldType)) result.Add(f);
         return result.ToArray();
-    });
+    }
 
     private static bool HoldsReferences(Type type)
     {

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Huruf.Engine.Core;
 
@@ -17,16 +18,18 @@ public sealed class MethodInvoker
 
     internal MethodInvoker(Faults faults) => _faults = faults;
 
-    public static MethodInfo? Find(Type type, string name) =>
-        Cache.GetOrAdd((type, name), key =>
+    public static MethodInfo? Find([DynamicallyAccessedMembers(ComponentMembers.Methods)] Type type, string name) =>
+        Cache.TryGetValue((type, name), out var found) ? found : Cache.GetOrAdd((type, name), Lookup(type, name));
+
+    private static MethodInfo? Lookup([DynamicallyAccessedMembers(ComponentMembers.Methods)] Type type, string name)
+    {
+        for (Type? t = type; t is not null; t = t.BaseType)
         {
-            for (var t = key.Item1; t is not null; t = t.BaseType)
-            {
-                var m = t.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
-                if (m is not null) return m;
-            }
-            return null;
-        });
+            var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+            if (m is not null) return m;
+        }
+        return null;
+    }
 
     public Action? Bind(Component target, string methodName)
     {
@@ -42,13 +45,15 @@ public sealed class MethodInvoker
         return () => method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, null, null);
     }
 
+    private static bool Has(Component target, string methodName) => Find(target.GetType(), methodName) is not null;
+
     /// <summary>Calls the named method on every component of the object that has it (animation events).</summary>
     public void CallOnObject(SceneObject obj, string method)
     {
         bool any = false;
         foreach (var c in obj.Components.ToArray())
         {
-            if (c.IsRemoved || Find(c.GetType(), method) is null) continue;
+            if (c.IsRemoved || !Has(c, method)) continue;
             any = true;
             Bind(c, method)?.Invoke();
         }

@@ -6,13 +6,16 @@ namespace Huruf.Tests.Reliability;
 /// <summary>A program that runs the game in its turn (strace, xvfb-run), with its own arguments before the game's.</summary>
 internal sealed record Wrapper(string Tool, params string[] Args);
 
-/// <summary>The desktop executable built beside the tests, run as a process of its own.</summary>
+/// <summary>
+/// The desktop executable built beside the tests, run as a process of its own; or, when HURUF_TEST_PROGRAM names
+/// one, that program (the published build, compiled ahead of time), so the same tests hold the game as shipped.
+/// </summary>
 internal static class DesktopProcess
 {
     public static Process Start(IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null, Wrapper? under = null)
     {
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var start = new ProcessStartInfo(under?.Tool ?? dotnet)
+        var command = Command();
+        var start = new ProcessStartInfo(under?.Tool ?? command[0])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -21,9 +24,9 @@ internal static class DesktopProcess
         if (under is not null)
         {
             foreach (var arg in under.Args) start.ArgumentList.Add(arg);
-            start.ArgumentList.Add(dotnet);
+            start.ArgumentList.Add(command[0]);
         }
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Huruf.Desktop.dll"));
+        foreach (var arg in command.Skip(1)) start.ArgumentList.Add(arg);
         foreach (var arg in args) start.ArgumentList.Add(arg);
         foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         try
@@ -34,6 +37,13 @@ internal static class DesktopProcess
         {
             throw new Xunit.Sdk.XunitException($"this test runs the game under {under.Tool}, which is not installed ({e.Message})");
         }
+    }
+
+    private static string[] Command()
+    {
+        if (Environment.GetEnvironmentVariable("HURUF_TEST_PROGRAM") is { Length: > 0 } program) return [Path.GetFullPath(program)];
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        return [dotnet, Path.Combine(AppContext.BaseDirectory, "Huruf.Desktop.dll")];
     }
 
     /// <summary>Polls until the condition holds; false when the timeout passes first.</summary>
