@@ -67,8 +67,7 @@ public class CheckRuleTests
         var lc = host.Level();
         var answers = ThreeSmallLevels[0].Answers;
         host.Spell(answers[0]);
-        var kalima = host.Record().Kalima;
-        var tiles = answers[1].Select(c => "Tile" + kalima.IndexOf(c)).ToArray();
+        var tiles = host.TileIndices(answers[1]).Select(i => "Tile" + i).ToArray();
         host.PressOn(tiles[0]);
         host.Step();
         foreach (var t in tiles.Skip(1))

@@ -103,8 +103,8 @@ public class LevelBoundaryTests
         var word = FirstLevelAnswers[1];
         host.Spell(word);
         // The newer drag retraces the first two letters, so it shares a tile pair and its line.
-        var kalima = host.Record().Kalima;
-        int a = kalima.IndexOf(word[0]), b = kalima.IndexOf(word[1]);
+        var path = host.TileIndices(word);
+        int a = path[0], b = path[1];
         host.PressOn("Tile" + a);
         host.Step();
         host.MoveTo("Tile" + b);

@@ -32,20 +32,24 @@ internal static class PlayFixture
 
     public static GameManager4 Record(this HeadlessHost host) => host.Level().CurrentRecord!;
 
-    /// <summary>Drags over the tiles that spell the word, each tile once, and releases.</summary>
-    public static void Spell(this HeadlessHost host, string word)
+    /// <summary>The tiles that spell the word by the level's letters, each tile once (a repeated letter takes the next tile).</summary>
+    public static int[] TileIndices(this HeadlessHost host, string word)
     {
         var kalima = host.Record().Kalima;
         var used = new bool[kalima.Length];
-        var tiles = new List<string>();
-        foreach (var ch in word)
+        var tiles = new int[word.Length];
+        for (int n = 0; n < word.Length; n++)
         {
-            int i = Enumerable.Range(0, kalima.Length).First(k => !used[k] && kalima[k] == ch);
+            int i = Enumerable.Range(0, kalima.Length).First(k => !used[k] && kalima[k] == word[n]);
             used[i] = true;
-            tiles.Add("Tile" + i);
+            tiles[n] = i;
         }
-        host.Drag(tiles.ToArray());
+        return tiles;
     }
+
+    /// <summary>Drags over the tiles that spell the word, each tile once, and releases.</summary>
+    public static void Spell(this HeadlessHost host, string word) =>
+        host.Drag(host.TileIndices(word).Select(i => "Tile" + i).ToArray());
 
     /// <summary>Spells the word and waits for its reveal to end.</summary>
     public static void Find(this HeadlessHost host, string word)
