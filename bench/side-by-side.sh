@@ -3,18 +3,25 @@
 # cleared and one line of text drawn each frame), both under one Xvfb display: the game as the README
 # publishes it (compiled ahead of time), the bare window as a plain Release build.
 # Prints CPU per frame (all threads, user + sys, from the OS), peak memory and the time from process
-# start to the first drawn frame, with the game/bare ratios. Usage: bench/side-by-side.sh [ROUNDS]
+# start to the first drawn frame, with the game/bare ratios. Usage: bench/side-by-side.sh [ROUNDS] [aot]
+# With "aot" the bare window is compiled ahead of time too, to set the game beside a native bare window.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 rounds="${1:-3}"
-short=300 long=1200
+bare_build="${2:-}"
+short=300 long=1200 starts=5
 
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
 dotnet publish src/Huruf.Desktop -c Release -o "$work/huruf" -v quiet -nologo >/dev/null
-dotnet build bench/Huruf.BareWindow -c Release -v quiet -nologo >/dev/null
 game="$work/huruf/Huruf.Desktop"
-bare="$PWD/bench/Huruf.BareWindow/bin/Release/net10.0/Huruf.BareWindow"
+if [ "$bare_build" = aot ]; then
+  dotnet publish bench/Huruf.BareWindow -c Release -p:PublishAot=true --use-current-runtime -o "$work/bare" -v quiet -nologo >/dev/null
+  bare="$work/bare/Huruf.BareWindow"
+else
+  dotnet build bench/Huruf.BareWindow -c Release -v quiet -nologo >/dev/null
+  bare="$PWD/bench/Huruf.BareWindow/bin/Release/net10.0/Huruf.BareWindow"
+fi
 
 Xvfb -displayfd 3 -screen 0 800x1400x24 -nolisten tcp 3>"$work/display" 2>/dev/null &
 xvfb=$!
@@ -40,8 +47,12 @@ for r in $(seq "$rounds"); do
     run "busy-$n-$r" "$game" --save-dir "$work/save" --scene "gamee 2" --script "$work/busy.script" --frames "$n" --stats
     run "ad-$n-$r" "$game" --save-dir "$work/save" --scene "gamee 2" --script "$work/ad.script" --frames "$n" --stats
   done
-  # The first frame of an ordinary start, on the menu.
-  run "start-$r" "$game" --save-dir "$work/save" --frames 30 --stats
+  # The first frame of an ordinary start, on the menu: a few short starts of each, taken in turn, so
+  # a slow moment of the display or the machine falls on both.
+  for k in $(seq "$starts"); do
+    run "bare-start-$r-$k" "$bare" 30
+    run "start-$r-$k" "$game" --save-dir "$work/save" --frames 30 --stats
+  done
 done
 
-python3 bench/side-by-side/table.py "$work" "$rounds" "$short" "$long"
+python3 bench/side-by-side/table.py "$work" "$rounds" "$short" "$long" "$starts"

@@ -1,8 +1,9 @@
 """Reads the runs of side-by-side.sh and prints the table, each figure as the range over the rounds."""
 import re
+import statistics
 import sys
 
-work, rounds, short, long = sys.argv[1], int(sys.argv[2]), int(sys.argv[3]), int(sys.argv[4])
+work, rounds, short, long, starts = sys.argv[1], int(sys.argv[2]), int(sys.argv[3]), int(sys.argv[4]), int(sys.argv[5])
 
 
 def stat(name, pattern):
@@ -57,8 +58,9 @@ bare_peak = [stat(f"bare-{long}-{r}", PEAK) for r in range(1, rounds + 1)]
 lines.append(("peak memory", span(game_peak, " MiB"), span(bare_peak, " MiB"),
               signed_span([g - b for g, b in zip(game_peak, bare_peak)], " MiB"), "<= +12 MiB"))
 
-game_first = [stat(f"start-{r}", FIRST) for r in range(1, rounds + 1)]
-bare_first = [min(stat(f"bare-{n}-{r}", FIRST) for n in (short, long)) for r in range(1, rounds + 1)]
+# Per round, the median of its short starts: one start moves by tens of milliseconds with the display.
+game_first = [statistics.median(stat(f"start-{r}-{k}", FIRST) for k in range(1, starts + 1)) for r in range(1, rounds + 1)]
+bare_first = [statistics.median(stat(f"bare-start-{r}-{k}", FIRST) for k in range(1, starts + 1)) for r in range(1, rounds + 1)]
 lines.append(("process start to first drawn frame", span(game_first, " ms", 0), span(bare_first, " ms", 0),
               span([g / b for g, b in zip(game_first, bare_first)], "x", 2), "<= 1.3x"))
 
