@@ -3,8 +3,11 @@ namespace Huruf.ContentCheck;
 /// <summary>The figures the levels are held to.</summary>
 public static class ContentLimits
 {
-    /// <summary>Stage 1's first levels: everyday answers only, nothing unpleasant spellable.</summary>
+    /// <summary>Stage 1's first levels: nothing unpleasant spellable.</summary>
     public const int GentleLevels = 10;
+
+    /// <summary>Stage 1's opening levels, where every answer is an everyday word.</summary>
+    public const int EverydayOpening = 5;
 
     public const int MaxEducatedRefusals = 5;
 

@@ -69,7 +69,7 @@ public static class LevelRules
             : [];
 
     public static IEnumerable<Finding> EverydayAnswersEarly(LevelView v) =>
-        v.IsGentle
+        v.Stage == 1 && v.Index < ContentLimits.EverydayOpening
             ? v.Level.Answers.Where(a => v.Verdicts.Find(a)?.Verdict == Verdict.Educated).Select(a => v.Found(FindingKind.EducatedEarly, a))
             : [];
 

@@ -27,7 +27,7 @@ public class ContentCheckTests
         { "a needs trap spellable", Fixture.One("جزر=جزر"), Fixture.One(Bard), FindingKind.ForbiddenSpelling, "جز (needs)" },
         { "an unpleasant word early", Fixture.One("قمل=لم قلم"), Fixture.One(Fillers(10).Append("قمل=لم قلم")), FindingKind.UnpleasantEarly, "قمل" },
         { "a word noted unpleasant early", Fixture.One("معج=مع مج"), Fixture.Two("معجة=مع مج"), FindingKind.UnpleasantEarly, "مج" },
-        { "an educated answer early", Fixture.One("ملن=لم من مل لمن نمل"), Fixture.One(Fillers(10).Append("ملن=لم من مل لمن نمل")), FindingKind.EducatedEarly, "مل" },
+        { "an educated answer early", Fixture.One("ملن=لم من مل لمن نمل"), Fixture.One(Fillers(ContentLimits.EverydayOpening).Append("ملن=لم من مل لمن نمل")), FindingKind.EducatedEarly, "مل" },
         { "no answer on every tile", Fixture.One("ردب=بر رب رد دب"), Fixture.One(Bard), FindingKind.NoFullAnswer, "all 3 tiles" },
         { "the first order spells an answer", Fixture.One("برد=بر رب رد دب برد بدر درب"), Fixture.One(Bard), FindingKind.ShowsAnswer, "برد" },
         { "a hamza tile", Fixture.One("أمل=مل"), Fixture.One("امل=مل"), FindingKind.BadTile, "U+0623" },
