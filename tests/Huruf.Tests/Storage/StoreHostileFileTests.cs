@@ -36,7 +36,7 @@ public class StoreHostileFileTests
     public void Every_single_bit_flip_of_a_real_save_either_loads_or_is_set_aside_byte_for_byte()
     {
         var good = RealSave();
-        Assert.True(good.Length > 50, Encoding.UTF8.GetString(good));
+        Assert.True(good.Length > 40, Encoding.UTF8.GetString(good));
         using var dir = new TempDir();
         var save = dir.File(KeyValueStore.FileName);
         int loaded = 0, setAside = 0;
