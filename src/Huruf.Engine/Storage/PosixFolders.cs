@@ -113,6 +113,20 @@ internal static partial class PosixFiles
     /// <summary>Removes a name from the folder (a link itself, never what it points at); false when it could not.</summary>
     public static bool DeleteAt(SafeFileHandle directory, string name) => WithFd(directory, fd => unlinkat(fd, name, 0)) == 0;
 
+    /// <summary>
+    /// Flushes a file's bytes to disk and throws when the disk refuses (full, failing): renaming a file
+    /// whose bytes may not be there could leave an empty save after a power cut. A file system that
+    /// cannot sync at all is no such refusal.
+    /// </summary>
+    public static void FlushToDisk(SafeFileHandle file, string shownAs)
+    {
+        if (WithFd(file, fsync) == 0) return;
+        int errno = Marshal.GetLastPInvokeError();
+        const int Invalid = 22, ReadOnlyFileSystem = 30, NotSupported = 95;
+        if (errno is Invalid or ReadOnlyFileSystem or NotSupported) return;
+        throw new IOException($"{shownAs} could not be flushed to disk: {Marshal.GetPInvokeErrorMessage(errno)}", errno);
+    }
+
     /// <summary>Flushes the folder's entries to disk; best effort, as for <see cref="SyncDirectory"/>.</summary>
     public static void Sync(SafeFileHandle directory) => _ = WithFd(directory, fsync);
 

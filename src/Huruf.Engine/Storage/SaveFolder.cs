@@ -69,7 +69,7 @@ internal sealed class SaveFolder(string path, SafeFileHandle? held)
                 created = true;
                 if (mode is { } kept) File.SetUnixFileMode(file, kept);
                 RandomAccess.Write(file, bytes, 0);
-                RandomAccess.FlushToDisk(file);
+                PosixFiles.FlushToDisk(file, "the new save");
             }
             PosixFiles.RenameAt(dir.Handle, temp, name, Full(name));
         }
