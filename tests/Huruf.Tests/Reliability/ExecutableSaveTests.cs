@@ -54,6 +54,10 @@ public class ExecutableSaveTests
     [InlineData("key with a bad byte")]
     [InlineData("fifo")]
     [InlineData("link to /dev/zero")]
+    [InlineData("socket")]
+    [InlineData("link loop")]
+    [InlineData("link to a folder")]
+    [InlineData("dangling link")]
     public void An_odd_save_is_set_aside_with_one_line_and_the_game_plays_from_defaults(string kind)
     {
         using var dir = new TempDir();
@@ -77,6 +81,9 @@ public class ExecutableSaveTests
         Assert.Contains(save, line);
         Assert.Single(Directory.GetFileSystemEntries(dir.Path, KeyValueStore.FileName + ".bad-*"));
         Assert.Equal(10, KeyValueStore.Parse(File.ReadAllBytes(save))[StoreKeys.Points]);
+        // And the next start plays on that save without a word.
+        var again = DesktopProcess.Run(Headless(dir.Path, "--frames", "10"));
+        Assert.Equal((0, ""), (again.Code, again.Error));
     }
 
     [Fact]
