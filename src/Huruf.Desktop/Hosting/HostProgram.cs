@@ -93,9 +93,10 @@ public static class HostProgram
                 return SaveFolderBusy;
             }
             // The save is read on the worker too, once this copy holds the folder.
+            var held = folderLock;
             var boot = Task.Run(async () =>
             {
-                var opened = store = KeyValueStore.Open(saveDir, env.Error);
+                var opened = store = KeyValueStore.Open(held, env.Error);
                 var loaded = await loading;
                 var booted = GameApp.Boot(opened, clock, device, new GameOptions
                 {
@@ -171,7 +172,7 @@ public static class HostProgram
     {
         try
         {
-            store?.Flush();
+            store?.FlushAtExit();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -179,6 +180,11 @@ public static class HostProgram
         }
     }
 
-    public static string DefaultSaveDir() =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Huruf");
+    /// <summary>The user's data folder's Huruf/, not made here: a folder that cannot be made is refused where it is locked.</summary>
+    public static string DefaultSaveDir()
+    {
+        var data = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        if (data.Length == 0) throw new UsageException("no save folder: the user's data folder is unknown (no home folder); give one with --save-dir");
+        return Path.Combine(data, "Huruf");
+    }
 }
