@@ -29,6 +29,8 @@ public static class ContentFile
     {
         if (path.Contains('\0')) throw new IOException($"{Visible(path)}: the path holds a NUL character");
         using var handle = Open(path, regularOnly);
+        // A regular file says its size: a huge one (a sparse 3 GB file) is refused before a byte is read.
+        if (regularOnly && RandomAccess.GetLength(handle) > limit) throw new NotAContentFileException($"it is larger than {Describe(limit)}");
         var buffer = new byte[Math.Min(limit + 1, 64 * 1024)];
         int length = 0;
         using var stream = new FileStream(handle, FileAccess.Read, bufferSize: 0);
