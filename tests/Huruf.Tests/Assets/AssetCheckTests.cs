@@ -1,5 +1,7 @@
 using System.Buffers.Binary;
 using Huruf.Desktop.Assets;
+using Huruf.Desktop.Rendering;
+using Huruf.Tests.Storage;
 using static Huruf.Tests.Assets.ShippedAssets;
 
 namespace Huruf.Tests.Assets;
@@ -240,5 +242,27 @@ public class AssetCheckTests
             }
         });
         Assert.Contains(expected, WavCheck.Problem(damaged));
+    }
+
+    [Theory]
+    [InlineData(Ambience, "sound", "missing")]
+    [InlineData(Ambience, "sound", "half")]
+    [InlineData(Click, "sound", "3000 random bytes")]
+    [InlineData(LatinFont, "font", "half")]
+    [InlineData(Background, "sprite", "nine tenths")]
+    public void A_damaged_file_reaches_no_loader_and_is_reported_once_as_a_missing_one_is(string file, string kind, string damage)
+    {
+        using var dir = new TempDir();
+        var path = dir.File(Path.GetFileName(file));
+        if (damage != "missing") File.WriteAllBytes(path, Damaged(Bytes(file), damage));
+        var errors = new StringWriter();
+        var files = new ContentFiles(errors);
+        bool loaded = false;
+
+        for (int i = 0; i < 2; i++)
+            Assert.Null(files.Load(KindOf(file), "it", path, _ => { loaded = true; return 1; }, _ => true));
+
+        Assert.False(loaded, "the loader was handed the file");
+        Assert.Equal($"huruf: {kind} \"it\" not found or unreadable at {path}" + Environment.NewLine, errors.ToString());
     }
 }
