@@ -122,38 +122,38 @@ public class AssetCheckTests
                     else SetU16(f, loca + 2, 0xFFFF);
                     break;
                 case "a composite naming itself":
-                {
-                    var (glyph, at) = FirstComposite(f);
-                    SetU16(f, at + 12, glyph);
-                    break;
-                }
+                    {
+                        var (glyph, at) = FirstComposite(f);
+                        SetU16(f, at + 12, glyph);
+                        break;
+                    }
                 case "a composite naming a glyph past the count": SetU16(f, FirstComposite(f).At + 12, glyphs); break;
                 case "a composite placed by matching points":
-                {
-                    int at = FirstComposite(f).At + 10;
-                    SetU16(f, at, BinaryPrimitives.ReadUInt16BigEndian(f.AsSpan(at)) & ~2);
-                    break;
-                }
+                    {
+                        int at = FirstComposite(f).At + 10;
+                        SetU16(f, at, BinaryPrimitives.ReadUInt16BigEndian(f.AsSpan(at)) & ~2);
+                        break;
+                    }
                 case "a huge glyph box": SetU16(f, FirstComposite(f).At + 6, 32000); break;
                 case "an inverted glyph box": SetU16(f, FirstComposite(f).At + 2, 30000); break;
                 case "a character map of format 2": SetU16(f, UnicodeMap(f), 2); break;
                 case "a character map past cmap":
-                {
-                    var (cmap, _) = Table(f, "cmap");
-                    int records = BinaryPrimitives.ReadUInt16BigEndian(f.AsSpan(cmap + 2));
-                    for (int i = 0; i < records; i++) SetU32(f, cmap + 4 + 8 * i + 4, 0x7FFFFFF0);
-                    break;
-                }
+                    {
+                        var (cmap, _) = Table(f, "cmap");
+                        int records = BinaryPrimitives.ReadUInt16BigEndian(f.AsSpan(cmap + 2));
+                        for (int i = 0; i < records; i++) SetU32(f, cmap + 4 + 8 * i + 4, 0x7FFFFFF0);
+                        break;
+                    }
                 case "a wrong segment search header": SetU16(f, UnicodeMap(f) + 8, 2); break;
                 case "a segment mapping past the glyphs":
-                {
-                    int map = UnicodeMap(f);
-                    int segments = BinaryPrimitives.ReadUInt16BigEndian(f.AsSpan(map + 6)) / 2;
-                    // The first segment's delta and range offset: map straight through with a delta past the glyph count.
-                    SetU16(f, map + 16 + 6 * segments, 0);
-                    SetU16(f, map + 16 + 4 * segments, 0x7000);
-                    break;
-                }
+                    {
+                        int map = UnicodeMap(f);
+                        int segments = BinaryPrimitives.ReadUInt16BigEndian(f.AsSpan(map + 6)) / 2;
+                        // The first segment's delta and range offset: map straight through with a delta past the glyph count.
+                        SetU16(f, map + 16 + 6 * segments, 0);
+                        SetU16(f, map + 16 + 4 * segments, 0x7000);
+                        break;
+                    }
                 default: throw new ArgumentException(fault);
             }
         });
