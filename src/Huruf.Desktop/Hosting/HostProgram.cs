@@ -138,6 +138,11 @@ public static class HostProgram
             env.Error.WriteLine($"huruf: {e.Message}");
             return Refused;
         }
+        catch (ContentFolderMissingException e)
+        {
+            env.Error.WriteLine($"huruf: {e.Message}");
+            return Refused;
+        }
         catch (LevelFileException e)
         {
             // A content mistake is the content author's to fix; the message names the file, level and field.
