@@ -20,6 +20,9 @@ internal static class PlayScene
     public const int MaxTiles = 4;
     public const float TileSize = 130f;
 
+    /// <summary>The benefit tokens of a reward, one point each.</summary>
+    public const int TokenCount = 5;
+
     /// <summary>Slot positions: a triangle for three tiles, with the fourth in its centre.</summary>
     public static readonly Vector2[] SlotPositions =
     {
@@ -53,7 +56,7 @@ internal static class PlayScene
 
         // The coin target sits with the counters, under the panels' dim backdrop; the tokens fly above everything.
         var target = AddTokenTarget(kit);
-        var panels = PlayScenePanels.Build(kit);
+        var panels = PlayScenePanels.Build(kit, TokenCount);
         var tokens = AddTokens(kit, out var home);
 
         var controllerObject = kit.Node("LevelsController", null, 360, 640);
@@ -210,7 +213,7 @@ internal static class PlayScene
     private static SceneObject[] AddTokens(SceneKit kit, out SceneObject home)
     {
         home = kit.Node("TokenHome", null, 360, 640);
-        var tokens = new SceneObject[5];
+        var tokens = new SceneObject[TokenCount];
         for (int i = 0; i < tokens.Length; i++)
         {
             var token = kit.Picture("Token" + i, null, 360, 640, 56, 56, "token", blocks: false);

@@ -42,6 +42,70 @@ public class ScreenLayoutTests
             Assert.True(y > tile.WorldRect.Y + tile.WorldRect.Height, $"notice top {y} under {tile.Name}");
     }
 
+    private static bool Touch((float X, float Y, float W, float H) a, (float X, float Y, float W, float H) b) =>
+        a.X <= b.X + b.W && b.X <= a.X + a.W && a.Y <= b.Y + b.H && b.Y <= a.Y + a.H;
+
+    private static bool Within(SceneObject obj, SceneObject root)
+    {
+        for (var o = obj; o is not null; o = o.Parent)
+            if (ReferenceEquals(o, root)) return true;
+        return false;
+    }
+
+    public static TheoryData<int, string> PanelsOfEachStage => new()
+    {
+        { 1, "SuccesPanel" }, { 1, "PanelAddPoints" }, { 1, "SettingPanel" }, { 1, "FailedPanel" },
+        { 2, "SuccesPanel" }, { 2, "PanelAddPoints" }, { 2, "SettingPanel" }, { 2, "FailedPanel" },
+    };
+
+    // The panels leave the play screen's buttons and tiles in play: no card may lie over one, a tile
+    // grown by a selection included.
+    [Theory]
+    [MemberData(nameof(PanelsOfEachStage))]
+    public void No_panel_card_covers_a_button_or_a_tile_of_the_play_screen(int stage, string panel)
+    {
+        // A level of four letters has a tile in the triangle's centre as well.
+        var fourLetters = new LevelData("قلمب", ["قلب", "قلم", "لب"]);
+        using var host = HeadlessHost.Boot(SceneNames.ForStage(stage), content: stage == 1 ? GameContent.With(stage1: [fourLetters]) : GameContent.With(stage2: [fourLetters]));
+        host.Run(0.5f);
+        var lc = host.Level();
+        var root = (panel switch { "SuccesPanel" => lc.SuccesPanel, "PanelAddPoints" => lc.PanelAddPoints, "SettingPanel" => lc.SettingPanel, _ => lc.FailedPanel })!;
+        root.SetActive(true);
+        host.Run(0.5f); // the card has popped in
+        var card = host.Object(panel + "Card").WorldRect;
+
+        var buttons = host.Engine.ActiveObjects().Where(o => o.GetComponent<Button>() is not null && !Within(o, root)).ToList();
+        Assert.Contains(buttons, b => b.Name == "RewardButton");
+        foreach (var button in buttons)
+            Assert.False(Touch(card, button.WorldRect), $"the {panel} card {card} covers {button.Name} at {button.WorldRect}");
+        var tiles = host.Engine.ActiveObjects().Where(o => o.Tag == Tags.Tile).ToList();
+        Assert.Equal(PlayScene.MaxTiles, tiles.Count);
+        foreach (var tile in tiles)
+        {
+            var (x, y, w, h) = tile.WorldRect;
+            var grown = (x - w * 0.1f, y - h * 0.1f, w * 1.2f, h * 1.2f);
+            Assert.False(Touch(card, grown), $"the {panel} card {card} covers {tile.Name} grown to {grown}");
+        }
+        // Whatever a panel holds stays on its card.
+        foreach (var item in host.Engine.ActiveObjects().Where(o => Within(o, root) && !ReferenceEquals(o, root) && o.Name != panel + "Card"))
+        {
+            var (x, y, w, h) = item.WorldRect;
+            Assert.True(x >= card.X && y >= card.Y && x + w <= card.X + card.Width && y + h <= card.Y + card.Height, $"{item.Name} at {item.WorldRect} leaves the card {card}");
+        }
+    }
+
+    [Fact]
+    public void The_failure_panel_names_the_video_as_the_way_to_points()
+    {
+        using var host = HeadlessHost.Boot(SceneNames.Stage1);
+        host.Run(0.5f);
+        var panel = host.Level().FailedPanel!;
+        panel.SetActive(true);
+        host.Step();
+        var texts = All(panel).SelectMany(o => o.GetComponents<TextLabel>()).Select(l => l.Text).ToList();
+        Assert.Contains(texts, t => t.Contains("فيديو", StringComparison.Ordinal) && t.Contains("نقاط", StringComparison.Ordinal));
+    }
+
     private static IEnumerable<SceneObject> All(SceneObject obj) => obj.Children.SelectMany(All).Prepend(obj);
 
     /// <summary>Every label of the scene, shown or not (panels, hints), with the size it draws at on the canvas.</summary>
