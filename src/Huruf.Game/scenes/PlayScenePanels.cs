@@ -15,7 +15,7 @@ internal sealed class PlayScenePanels
     /// </summary>
     public const float CardTop = 322f, CardBottom = 770f, CardWidth = 660f;
 
-    private const float Cx = 360f, Cy = (CardTop + CardBottom) / 2, TitleY = CardTop + 44;
+    private const float Cx = 360f, Cy = (CardTop + CardBottom) / 2, TitleY = CardTop + 48;
 
     // The panels' buttons: a caption of 0.38 of this height stays legible in the smallest window.
     private const float ButtonHeight = 86f;

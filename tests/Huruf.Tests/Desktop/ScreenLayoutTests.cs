@@ -26,20 +26,56 @@ public class ScreenLayoutTests
         Assert.Equal(p[0].X, p[2].X);
     }
 
+    // WCAG's contrast ratio of two opaque colours, from 1 to 21.
+    private static double Contrast(Rgba a, Rgba b)
+    {
+        static double Channel(float c) => c <= 0.03928 ? c / 12.92 : Math.Pow((c + 0.055) / 1.055, 2.4);
+        static double Luminance(Rgba c) => 0.2126 * Channel(c.R) + 0.7152 * Channel(c.G) + 0.0722 * Channel(c.B);
+        double la = Luminance(a), lb = Luminance(b);
+        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
+    }
+
+    // A preview stage says so before anything else: its notice is the largest text on the screen,
+    // the first thing under the counters, above the tiles and clear of them, of the buttons and of
+    // the banner, in strong contrast to its plate; and it leaves the preview level to play.
     [Theory]
     [InlineData(3)]
     [InlineData(4)]
-    public void The_preview_notice_stays_clear_of_the_banner_strip_and_the_tiles(int stage)
+    public void The_preview_notice_is_read_first_and_covers_nothing_that_plays(int stage)
     {
         using var ads = AdsHost.Boot(SceneNames.ForStage(stage));
         ads.Run(0.5f); // the tiles have popped in
+        var host = ads.Host;
+        var plate = host.Object("NoticePlate");
+        var rect = plate.WorldRect;
+        var notice = All(plate).SelectMany(o => o.GetComponents<TextLabel>().Select(l => (o, l))).ToList();
+        Assert.Equal(3, notice.Count);
+
+        // The tiles' letters are drawn large but are letters to pick, not lines to read.
+        var tileLetters = host.Engine.ActiveObjects().Where(o => o.Tag == Tags.Tile).SelectMany(All).ToHashSet();
+        float largestElsewhere = host.Engine.ActiveObjects().Where(o => !All(plate).Contains(o) && !tileLetters.Contains(o))
+            .SelectMany(o => o.GetComponents<TextLabel>().Where(l => l.Enabled && l.Text.Length > 0).Select(l => l.FontSize * MathF.Abs(o.WorldScale.Y))).Max();
+        Assert.True(notice.Max(n => n.l.FontSize) > largestElsewhere, $"the notice's largest text {notice.Max(n => n.l.FontSize)} against {largestElsewhere} elsewhere");
+        Assert.All(notice, n => Assert.True(n.l.FontSize >= 36, $"{n.o.Name} at {n.l.FontSize}"));
+        var plateColor = plate.GetComponent<Image>()!.Color;
+        Assert.Equal(1f, plateColor.A);
+        Assert.All(notice, n => Assert.True(Contrast(n.l.Color, plateColor) >= 4.5, $"{n.o.Name}: contrast {Contrast(n.l.Color, plateColor):0.0}"));
+
+        var counters = new[] { "ScorePlate", "LevelPlate", "PointsPlate", "RewardButton" }.Select(n => host.Object(n).WorldRect);
+        Assert.All(counters, c => Assert.True(rect.Y > c.Y + c.Height, $"notice top {rect.Y} over a counter ending at {c.Y + c.Height}"));
+        var tiles = host.Engine.ActiveObjects().Where(o => o.Tag == Tags.Tile).ToList();
+        Assert.NotEmpty(tiles);
+        foreach (var tile in tiles)
+        {
+            var (x, y, w, h) = tile.WorldRect;
+            Assert.True(rect.Y + rect.Height < y - h * 0.1f, $"notice bottom {rect.Y + rect.Height} reaches {tile.Name} at {y}, grown");
+        }
+        foreach (var button in host.Engine.ActiveObjects().Where(o => o.GetComponent<Button>() is not null))
+            Assert.False(Touch(rect, button.WorldRect), $"the notice covers {button.Name}");
         var banners = ads.Screen.Banners.Where(b => b.IsVisible).Select(HouseAdLayout.BannerRect).ToList();
         Assert.NotEmpty(banners);
-        var (x, y, w, h) = ads.Host.Object("Notice").WorldRect;
-        foreach (var banner in banners)
-            Assert.True(y + h < banner.Y || x + w < banner.X || x > banner.X + banner.Width, $"notice bottom {y + h}, banner top {banner.Y}");
-        foreach (var tile in ads.Host.Engine.ActiveObjects().Where(o => o.Tag == Tags.Tile))
-            Assert.True(y > tile.WorldRect.Y + tile.WorldRect.Height, $"notice top {y} under {tile.Name}");
+        Assert.All(banners, b => Assert.True(rect.Y + rect.Height < b.Y));
+        Assert.All(All(plate), o => Assert.False(o.GetComponent<Image>() is { BlocksPointer: true }, $"{o.Name} takes the pointer"));
     }
 
     private static bool Touch((float X, float Y, float W, float H) a, (float X, float Y, float W, float H) b) =>
