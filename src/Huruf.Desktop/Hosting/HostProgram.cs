@@ -117,9 +117,9 @@ public static class HostProgram
             // Headless runs have no one to close an ad, so there the ads close by themselves.
             if (surface is WindowSurface window)
             {
-                var overlayText = new OverlayText(window.Fonts);
-                overlays.Add(new HouseAdOverlay(engine, overlayText));
-                overlays.Add(new LinkNoticeOverlay(device.LinkFailures, clock, overlayText));
+                var painter = new OverlayPainter(window.Fonts);
+                overlays.Add(new HouseAdOverlay(engine, painter));
+                overlays.Add(new LinkNoticeOverlay(device.LinkFailures, clock, painter));
             }
             var loop = new FrameLoop(engine, surface, new InputRouter(engine.Pointer, overlays), device, clock, step,
                 options.Frames, script is null ? null : new ScriptRunner(script));

@@ -125,13 +125,13 @@ internal sealed class FontSet : IDisposable
     /// <summary>The height of a line, in pixels at the atlas size.</summary>
     public float BaseSize => _loaded ? AtlasSize : _fonts[0].BaseSize;
 
-    /// <summary>Which loaded font draws the codepoint, and how far it moves the pen at the atlas size.</summary>
-    public unsafe (int Font, float Advance) Glyph(int codepoint)
+    /// <summary>Which loaded font draws the codepoint from <paramref name="file"/>, and how far it moves the pen at the atlas size.</summary>
+    public unsafe (int Font, float Advance) Glyph(int codepoint, string file)
     {
         int font = 0;
         if (_files.Length > 1)
         {
-            int wanted = Array.IndexOf(_files, FontFiles.For(codepoint));
+            int wanted = Array.IndexOf(_files, file);
             if (wanted >= 0) font = wanted;
         }
         var f = _fonts[font];
