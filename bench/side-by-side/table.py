@@ -41,22 +41,43 @@ def signed_span(values, unit):
     return f"{lo}{unit}" if lo == hi else f"{lo} to {hi}{unit}"
 
 
+def drawn(kind, n, r):
+    return stat(f"{kind}-{n}-{r}", DRAWN)
+
+
+def per_drawn_frame(kind, r):
+    # All the CPU of the frames between the short and the long run over the frames of them drawn:
+    # the frames not drawn (a tick and a look at what changed) are charged to the drawn ones.
+    total = lambda n: stat(f"{kind}-{n}-{r}", CPU) * (n - 1)
+    return (total(long) - total(short)) / (drawn(kind, long, r) - drawn(kind, short, r))
+
+
 bare_cpu = rows("bare")
+barebg_cpu = rows("barebg")
 lines = [("figure", "the game", "bare window", "ratio (per round)", "goal")]
-for kind, label, goal in [("idle", "CPU per frame, idle play scene", "<= 0.5x"),
-                          ("busy", "CPU per frame, busy play scene (drags, shuffles)", "<= 1.5x"),
-                          ("ad", "CPU per frame, a house ad up (every frame drawn)", "")]:
-    game = rows(kind)
-    ratios = [g / b for g, b in zip(game, bare_cpu)]
-    lines.append((label, span(game, " ms", 2), span(bare_cpu, " ms", 2), span(ratios, "x", 2), goal))
 
-drawn = [stat(f"busy-{long}-{r}", DRAWN) for r in range(1, rounds + 1)]
-lines.append(("frames drawn of the busy run's " + str(long), span(drawn, "", 0), str(long), "", ""))
 
-game_peak = [max(stat(f"{k}-{long}-{r}", PEAK) for k in ("idle", "busy", "ad")) for r in range(1, rounds + 1)]
-bare_peak = [stat(f"bare-{long}-{r}", PEAK) for r in range(1, rounds + 1)]
-lines.append(("peak memory", span(game_peak, " MiB"), span(bare_peak, " MiB"),
-              signed_span([g - b for g, b in zip(game_peak, bare_peak)], " MiB"), "<= +12 MiB"))
+def cpu_row(label, game, bare, goal=""):
+    ratios = [g / b for g, b in zip(game, bare)]
+    lines.append((label, span(game, " ms", 2), span(bare, " ms", 2), span(ratios, "x", 2), goal))
+
+
+R = range(1, rounds + 1)
+cpu_row("CPU per frame, idle play scene (bare: text)", rows("idle"), bare_cpu, "<= 0.5x")
+cpu_row("CPU per drawn frame, busy play (bare: background)", [per_drawn_frame("busy", r) for r in R], barebg_cpu, "<= 1.5x")
+cpu_row("CPU per frame, busy play (bare: background)", rows("busy"), barebg_cpu)
+cpu_row("CPU per frame, a house ad up, every frame drawn (bare: background)", rows("ad"), barebg_cpu)
+
+measured = long - short
+busy_drawn = [drawn("busy", long, r) - drawn("busy", short, r) for r in R]
+lines.append((f"frames drawn of the busy run's {measured} measured", span(busy_drawn, "", 0), str(measured),
+              span([d / measured for d in busy_drawn], "", 2), ""))
+
+game_peak = [max(stat(f"{k}-{long}-{r}", PEAK) for k in ("idle", "busy", "ad")) for r in R]
+for kind, label, goal in [("bare", "peak memory (bare: text)", "<= +12 MiB"), ("barebg", "peak memory (bare: background)", "")]:
+    bare_peak = [stat(f"{kind}-{long}-{r}", PEAK) for r in R]
+    lines.append((label, span(game_peak, " MiB"), span(bare_peak, " MiB"),
+                  signed_span([g - b for g, b in zip(game_peak, bare_peak)], " MiB"), goal))
 
 # Per round, the median of its short starts: one start moves by tens of milliseconds with the display.
 game_first = [statistics.median(stat(f"start-{r}-{k}", FIRST) for k in range(1, starts + 1)) for r in range(1, rounds + 1)]

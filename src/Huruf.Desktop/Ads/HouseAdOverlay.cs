@@ -22,7 +22,7 @@ public sealed class HouseAdOverlay : IOverlay
     private static readonly Color Strip = new(34, 40, 52, 240);
 
     private readonly AdScreen _screen;
-    private readonly OverlayText? _text;
+    private readonly IOverlayPainter? _painter;
     private bool _controlArmed;
     private int _countdownShown = -1;
     private string _countdownText = "";
@@ -32,10 +32,10 @@ public sealed class HouseAdOverlay : IOverlay
     {
     }
 
-    internal HouseAdOverlay(GameEngine engine, OverlayText? text)
+    public HouseAdOverlay(GameEngine engine, IOverlayPainter? painter)
     {
         _screen = engine.Services.Require<AdScreen>();
-        _text = text;
+        _painter = painter;
         // In a window the player closes each ad; nothing closes by itself.
         _screen.ClosesByItself = false;
     }
@@ -71,12 +71,12 @@ public sealed class HouseAdOverlay : IOverlay
 
     public void Draw()
     {
-        if (_text is null) return;
+        if (_painter is null) return;
         // By index: a foreach over the list interface would box an enumerator every drawn frame.
         var banners = _screen.Banners;
         for (int i = 0; i < banners.Count; i++)
-            if (banners[i].IsVisible) DrawBanner(_text, HouseAdLayout.BannerRect(banners[i]));
-        if (_screen.Showing is { } show) DrawShow(_text, show);
+            if (banners[i].IsVisible) DrawBanner(_painter, HouseAdLayout.BannerRect(banners[i]));
+        if (_screen.Showing is { } show) DrawShow(_painter, show);
     }
 
     public int Appearance()
@@ -90,39 +90,38 @@ public sealed class HouseAdOverlay : IOverlay
         return hash.ToHashCode();
     }
 
-    private static void DrawBanner(OverlayText text, CanvasRect r)
+    private static void DrawBanner(IOverlayPainter paint, CanvasRect r)
     {
-        Raylib.DrawRectangleRec(ToRaylib(r), Strip);
-        var badge = new CanvasRect(r.X + r.Width - 84, r.Y + 8, 76, r.Height - 16);
-        DrawBadge(text, badge, 24);
-        text.Draw(HouseAdLayout.BannerText, new Rectangle(r.X + 4, r.Y, r.Width - 92, r.Height), 30, Paper, bold: true);
+        paint.Rectangle(r, Strip);
+        var badge = HouseAdLayout.BannerBadge(r);
+        DrawBadge(paint, badge, HouseAdLayout.SmallText);
+        paint.Text(HouseAdLayout.BannerText, HouseAdLayout.BannerLine(r), 34, Paper, bold: true);
     }
 
-    private void DrawShow(OverlayText text, AdShow show)
+    private void DrawShow(IOverlayPainter paint, AdShow show)
     {
-        Raylib.DrawRectangleRec(ToRaylib(HouseAdLayout.FullScreen), Dim);
+        paint.Rectangle(HouseAdLayout.FullScreen, Dim);
         var card = HouseAdLayout.Card;
-        Raylib.DrawRectangleRounded(ToRaylib(card), 0.08f, 8, Paper);
-        Raylib.DrawRectangleRoundedLinesEx(ToRaylib(card), 0.08f, 8, 4, Accent);
+        paint.RoundedRectangle(card, 0.08f, Paper, Accent, 4);
 
-        DrawBadge(text, HouseAdLayout.BadgeBox, 32);
-        text.Draw(HouseAdLayout.Badge, Line(card, 140, 90), 72, Accent, bold: true);
-        text.Draw(HouseAdLayout.Title(show), Line(card, 250, 60), 44, Ink, bold: true);
-        text.Draw(HouseAdLayout.Hint(show), Line(card, 320, 50), 32, Ink);
+        DrawBadge(paint, HouseAdLayout.BadgeBox, HouseAdLayout.SmallText);
+        paint.Text(HouseAdLayout.Badge, Line(card, 140, 90), 72, Accent, bold: true);
+        paint.Text(HouseAdLayout.Title(show), Line(card, 250, 60), 44, Ink, bold: true);
+        paint.Text(HouseAdLayout.Hint(show), Line(card, 320, 50), 36, Ink);
 
         // Fills from the right, the way the text reads.
         var bar = HouseAdLayout.Progress;
         float filled = bar.Width * HouseAdLayout.ProgressFraction(show);
-        Raylib.DrawRectangleRec(ToRaylib(bar), Muted);
-        Raylib.DrawRectangleRec(ToRaylib(bar with { X = bar.X + bar.Width - filled, Width = filled }), Accent);
-        text.Draw(Countdown(show), new Rectangle(bar.X, bar.Y - 56, bar.Width, 44), 32, Ink);
+        paint.Rectangle(bar, Muted);
+        paint.Rectangle(bar with { X = bar.X + bar.Width - filled, Width = filled }, Accent);
+        paint.Text(Countdown(show), bar with { Y = bar.Y - 56, Height = 44 }, 34, Ink);
 
         var control = HouseAdLayout.Control;
-        Raylib.DrawRectangleRounded(ToRaylib(control), 0.3f, 8, show.CanClose ? Ink : Muted);
-        text.Draw(HouseAdLayout.ControlLabel(show), ToRaylib(control), 32, Paper, bold: true);
+        paint.RoundedRectangle(control, 0.3f, show.CanClose ? Ink : Muted);
+        paint.Text(HouseAdLayout.ControlLabel(show), control, HouseAdLayout.SmallText, Paper, bold: true);
     }
 
-    private static Rectangle Line(CanvasRect card, float top, float height) => new(card.X + 30, card.Y + top, card.Width - 60, height);
+    private static CanvasRect Line(CanvasRect card, float top, float height) => new(card.X + 30, card.Y + top, card.Width - 60, height);
 
     // The text changes once a second; keep it rather than format it every frame.
     private string Countdown(AdShow show)
@@ -136,11 +135,9 @@ public sealed class HouseAdOverlay : IOverlay
         return _countdownText;
     }
 
-    private static void DrawBadge(OverlayText text, CanvasRect box, float size)
+    private static void DrawBadge(IOverlayPainter paint, CanvasRect box, float size)
     {
-        Raylib.DrawRectangleRounded(ToRaylib(box), 0.3f, 6, Accent);
-        text.Draw(HouseAdLayout.Badge, ToRaylib(box), size, Ink, bold: true);
+        paint.RoundedRectangle(box, 0.3f, Accent);
+        paint.Text(HouseAdLayout.Badge, box, size, Ink, bold: true);
     }
-
-    private static Rectangle ToRaylib(CanvasRect r) => new(r.X, r.Y, r.Width, r.Height);
 }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using Huruf.Desktop.Assets;
 using Huruf.Desktop.Rendering;
 using Huruf.Engine.Audio;
 using Raylib_cs;
@@ -19,12 +21,15 @@ internal sealed class RaylibAudioBackend(string soundsDir, ContentFiles files) :
         public int NextToReuse;
     }
 
-    private sealed class Stream(string clip, Music music)
+    private sealed unsafe class Stream(string clip, Music music, byte* file)
     {
         public readonly string Clip = clip;
 
         // raylib reads the looping flag from the copy passed in, so the flag is kept here.
         public Music Music = music;
+
+        // A stream decodes from the file's bytes as it plays: they stay here, off the managed heap, until it is unloaded.
+        public readonly byte* File = file;
     }
 
     private readonly Dictionary<string, Voices?> _oneShots = new(StringComparer.Ordinal);
@@ -50,8 +55,8 @@ internal sealed class RaylibAudioBackend(string soundsDir, ContentFiles files) :
         }
         if (stream is null)
         {
-            if (files.Load("sound", clip.Name, PathOf(clip.Name), Raylib.LoadMusicStream, m => Raylib.IsMusicValid(m)) is not { } music) return;
-            _streams[source] = stream = new Stream(clip.Name, music);
+            if (LoadStream(clip.Name) is not { } loaded) return;
+            _streams[source] = stream = loaded;
         }
         stream.Music.Looping = source.Loop;
         Raylib.SetMusicVolume(stream.Music, source.Volume);
@@ -82,7 +87,34 @@ internal sealed class RaylibAudioBackend(string soundsDir, ContentFiles files) :
     }
 
     private Voices? LoadVoices(string name) =>
-        files.Load("sound", name, PathOf(name), Raylib.LoadSound, s => Raylib.IsSoundValid(s)) is { } sound ? new Voices(sound) : null;
+        files.Load(AssetKind.Sound, name, PathOf(name), LoadSound, s => Raylib.IsSoundValid(s)) is { } sound ? new Voices(sound) : null;
+
+    private static Sound LoadSound(byte[] wav)
+    {
+        var wave = Raylib.LoadWaveFromMemory(".wav", wav);
+        if (!Raylib.IsWaveValid(wave)) return default;
+        try
+        {
+            return Raylib.LoadSoundFromWave(wave);
+        }
+        finally
+        {
+            Raylib.UnloadWave(wave);
+        }
+    }
+
+    private unsafe Stream? LoadStream(string name)
+    {
+        if (files.Bytes(AssetKind.Sound, name, PathOf(name)) is not { } wav) return null;
+        var copy = (byte*)NativeMemory.Alloc((nuint)wav.Length);
+        wav.CopyTo(new Span<byte>(copy, wav.Length));
+        Music music;
+        fixed (byte* type = ".wav\0"u8)
+            music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, copy, wav.Length);
+        if (Raylib.IsMusicValid(music)) return new Stream(name, music, copy);
+        NativeMemory.Free(copy);
+        return null;
+    }
 
     // A clip played again while it still sounds gets another voice, up to a few, then the oldest restarts.
     private static Sound FreeVoice(Voices voices)
@@ -103,10 +135,11 @@ internal sealed class RaylibAudioBackend(string soundsDir, ContentFiles files) :
 
     private string PathOf(string name) => Path.Combine(soundsDir, name + ".wav");
 
-    private static void Unload(Stream stream)
+    private static unsafe void Unload(Stream stream)
     {
         Raylib.StopMusicStream(stream.Music);
         Raylib.UnloadMusicStream(stream.Music);
+        NativeMemory.Free(stream.File);
     }
 
     public void Dispose()

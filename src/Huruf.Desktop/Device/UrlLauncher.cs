@@ -55,10 +55,11 @@ public static class UrlLauncher
             failed?.Invoke();
             return;
         }
-        Start(plan, errors, failed);
+        _ = Start(plan, errors, failed);
     }
 
-    internal static void Start(ProcessStartInfo plan, TextWriter errors, Action? failed)
+    /// <summary>Starts the launcher; the task ends once its outcome is known (it could not start, or it ended).</summary>
+    internal static Task Start(ProcessStartInfo plan, TextWriter errors, Action? failed)
     {
         Process? process;
         try
@@ -69,18 +70,21 @@ public static class UrlLauncher
         {
             errors.WriteLine($"huruf: could not start {plan.FileName} to open {plan.ArgumentList[^1]}: {e.Message}");
             failed?.Invoke();
-            return;
+            return Task.CompletedTask;
         }
         if (process is null || failed is null)
         {
             process?.Dispose();
-            return;
+            return Task.CompletedTask;
         }
+        var outcome = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         process.EnableRaisingEvents = true;
         process.Exited += (_, _) =>
         {
             using (process)
                 if (process.ExitCode != 0) failed();
+            outcome.SetResult();
         };
+        return outcome.Task;
     }
 }

@@ -7,8 +7,12 @@ namespace Huruf.Desktop.Hosting;
 /// </summary>
 public static class DisplayCheck
 {
-    public const string NoDisplayMessage =
-        "huruf: no display (DISPLAY and WAYLAND_DISPLAY are unset); run with --headless, or under a virtual screen: xvfb-run -a dotnet run --project src/Huruf.Desktop";
+    /// <summary>The virtual screen the README runs the window in: as tall as the play area at full size.</summary>
+    public const string VirtualScreen = "xvfb-run -a -s \"-screen 0 800x1400x24\"";
+
+    // No one sees a virtual screen's window, so the run needs a script that ends it.
+    private static string HowToRun(HostEnvironment env) =>
+        $"run with --headless, or under a virtual screen with a script that ends the run: {VirtualScreen} {env.Command} --script FILE";
 
     /// <summary>Why a window cannot open here, or null when it can.</summary>
     public static string? Problem(HostEnvironment env, Func<string, string?>? openX11 = null)
@@ -17,9 +21,9 @@ public static class DisplayCheck
         var display = env.Variable("DISPLAY");
         if (string.IsNullOrEmpty(display))
             return string.IsNullOrEmpty(env.Variable("WAYLAND_DISPLAY"))
-                ? NoDisplayMessage
+                ? "huruf: no display (DISPLAY and WAYLAND_DISPLAY are unset); " + HowToRun(env)
                 : "huruf: Wayland without XWayland (DISPLAY is unset); the window needs an X display: enable XWayland, or run with --headless";
         var failure = (openX11 ?? X11Display.TryOpen)(display);
-        return failure is null ? null : $"huruf: {failure}; run with --headless, or under a virtual screen: xvfb-run -a dotnet run --project src/Huruf.Desktop";
+        return failure is null ? null : $"huruf: {failure}; {HowToRun(env)}";
     }
 }

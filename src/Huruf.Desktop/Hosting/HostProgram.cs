@@ -93,9 +93,10 @@ public static class HostProgram
                 return SaveFolderBusy;
             }
             // The save is read on the worker too, once this copy holds the folder.
+            var held = folderLock;
             var boot = Task.Run(async () =>
             {
-                var opened = store = KeyValueStore.Open(saveDir, env.Error);
+                var opened = store = KeyValueStore.Open(held, env.Error);
                 var loaded = await loading;
                 var booted = GameApp.Boot(opened, clock, device, new GameOptions
                 {
@@ -116,9 +117,9 @@ public static class HostProgram
             // Headless runs have no one to close an ad, so there the ads close by themselves.
             if (surface is WindowSurface window)
             {
-                var overlayText = new OverlayText(window.Fonts);
-                overlays.Add(new HouseAdOverlay(engine, overlayText));
-                overlays.Add(new LinkNoticeOverlay(device.LinkFailures, clock, overlayText));
+                var painter = new OverlayPainter(window.Fonts);
+                overlays.Add(new HouseAdOverlay(engine, painter));
+                overlays.Add(new LinkNoticeOverlay(device.LinkFailures, clock, painter));
             }
             var loop = new FrameLoop(engine, surface, new InputRouter(engine.Pointer, overlays), device, clock, step,
                 options.Frames, script is null ? null : new ScriptRunner(script));
@@ -133,6 +134,11 @@ public static class HostProgram
             return Ok;
         }
         catch (UsageException e)
+        {
+            env.Error.WriteLine($"huruf: {e.Message}");
+            return Refused;
+        }
+        catch (ContentFolderMissingException e)
         {
             env.Error.WriteLine($"huruf: {e.Message}");
             return Refused;
@@ -171,7 +177,7 @@ public static class HostProgram
     {
         try
         {
-            store?.Flush();
+            store?.FlushAtExit();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -179,6 +185,11 @@ public static class HostProgram
         }
     }
 
-    public static string DefaultSaveDir() =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Huruf");
+    /// <summary>The user's data folder's Huruf/, not made here: a folder that cannot be made is refused where it is locked.</summary>
+    public static string DefaultSaveDir()
+    {
+        var data = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        if (data.Length == 0) throw new UsageException("no save folder: the user's data folder is unknown (no home folder); give one with --save-dir");
+        return Path.Combine(data, "Huruf");
+    }
 }

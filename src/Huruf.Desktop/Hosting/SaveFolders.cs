@@ -8,7 +8,8 @@ internal static class SaveFolders
 {
     /// <summary>
     /// Creates the folder and takes its lock; null when another copy holds it. A path that cannot be a
-    /// save folder (a file, no permission) throws <see cref="UsageException"/> naming it and why.
+    /// save folder (a file, no permission, a folder where nothing can be written, whatever is in it)
+    /// throws <see cref="UsageException"/> naming it and why.
     /// </summary>
     public static SaveFolderLock? Lock(string directory, bool given)
     {
@@ -18,7 +19,17 @@ internal static class SaveFolders
         try
         {
             Directory.CreateDirectory(full);
-            return SaveFolderLock.TryAcquire(full);
+            var held = SaveFolderLock.TryAcquire(full);
+            try
+            {
+                held?.CheckWritable();
+            }
+            catch
+            {
+                held?.Dispose();
+                throw;
+            }
+            return held;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -18,7 +18,11 @@ public sealed class LinkNoticeOverlay : IOverlay
     public const string Hint = "افتح هذا الرابط في متصفحك:";
 
     /// <summary>Below the start screen's buttons and above the banner strip.</summary>
-    public static readonly CanvasRect Card = new(40, 995, 640, 200);
+    public static readonly CanvasRect Card = new(40, 985, 640, 210);
+
+    // The address in Latin letters: the smallest size that still draws legibly at the smallest
+    // window, as the scenes' captions do (Latin letters draw larger than Arabic ones at one size).
+    private const float TextSize = 32f;
 
     private static readonly Color Paper = new(255, 248, 236, 250);
     private static readonly Color Ink = new(43, 43, 58, 255);
@@ -26,7 +30,7 @@ public sealed class LinkNoticeOverlay : IOverlay
 
     private readonly LinkFailures _failures;
     private readonly IClock _clock;
-    private readonly OverlayText? _text;
+    private readonly IOverlayPainter? _painter;
     private string? _url;
     private double _until;
 
@@ -34,11 +38,11 @@ public sealed class LinkNoticeOverlay : IOverlay
     {
     }
 
-    internal LinkNoticeOverlay(LinkFailures failures, IClock clock, OverlayText? text)
+    public LinkNoticeOverlay(LinkFailures failures, IClock clock, IOverlayPainter? painter)
     {
         _failures = failures;
         _clock = clock;
-        _text = text;
+        _painter = painter;
     }
 
     /// <summary>The address on show, or null when no notice is up.</summary>
@@ -66,16 +70,14 @@ public sealed class LinkNoticeOverlay : IOverlay
 
     public void Draw()
     {
-        if (_text is null || Url is not { } url) return;
-        var card = new Rectangle(Card.X, Card.Y, Card.Width, Card.Height);
-        Raylib.DrawRectangleRounded(card, 0.2f, 8, Paper);
-        Raylib.DrawRectangleRoundedLinesEx(card, 0.2f, 8, 4, Accent);
-        _text.Draw(Title, Row(Card.Y + 16, 50), 36, Accent, bold: true);
-        _text.Draw(Hint, Row(Card.Y + 74, 44), 30, Ink);
-        _text.Draw(url, Row(Card.Y + 126, 44), 30, Ink, bold: true);
+        if (_painter is null || Url is not { } url) return;
+        _painter.RoundedRectangle(Card, 0.2f, Paper, Accent, 4);
+        _painter.Text(Title, Row(Card.Y + 14, 54), 40, Accent, bold: true);
+        _painter.Text(Hint, Row(Card.Y + 76, 48), 36, Ink);
+        _painter.Text(url, Row(Card.Y + 138, 48), TextSize, Ink, bold: true);
     }
 
-    public int Appearance() => _text is not null && Url is { } url ? url.GetHashCode() : 0;
+    public int Appearance() => _painter is not null && Url is { } url ? url.GetHashCode() : 0;
 
-    private static Rectangle Row(float y, float height) => new(Card.X + 20, y, Card.Width - 40, height);
+    private static CanvasRect Row(float y, float height) => new(Card.X + 20, y, Card.Width - 40, height);
 }

@@ -1,22 +1,41 @@
+using Huruf.Desktop.Assets;
+using Huruf.Game.Files;
+
 namespace Huruf.Desktop.Rendering;
 
 /// <summary>
-/// Loads sprites, sounds and fonts from content files, reporting each missing or unreadable one once,
-/// so a bad name neither crashes the game nor floods the terminal.
+/// Reads sprites, sounds and fonts from content files for raylib, reporting each missing or unusable one once,
+/// so a bad name or a damaged file neither crashes the game nor floods the terminal. raylib is only ever
+/// handed bytes that were read as content is (a regular file, within the kind's size) and passed the
+/// kind's structural check; it never opens a content file itself.
 /// </summary>
 internal sealed class ContentFiles(TextWriter errors)
 {
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
 
-    /// <summary>The loaded resource, or null (reported) when the file is missing or does not load.</summary>
-    public T? Load<T>(string kind, string name, string path, Func<string, T> load, Func<T, bool> loaded) where T : struct
+    /// <summary>The file's bytes when they may go to raylib; null (reported) when missing, unreadable, too large or damaged.</summary>
+    public byte[]? Bytes(AssetKind kind, string name, string path)
     {
-        if (File.Exists(path))
+        byte[]? bytes = null;
+        try
         {
-            var resource = load(path);
-            if (loaded(resource)) return resource;
+            bytes = ContentFile.Read(path, kind.MaxBytes);
         }
-        Report(kind, name, path);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+        if (bytes is not null && kind.Problem(bytes) is null) return bytes;
+        Report(kind.Name, name, path);
+        return null;
+    }
+
+    /// <summary>The loaded resource, or null (reported) when the file cannot be used or raylib does not load it.</summary>
+    public T? Load<T>(AssetKind kind, string name, string path, Func<byte[], T> load, Func<T, bool> loaded) where T : struct
+    {
+        if (Bytes(kind, name, path) is not { } bytes) return null;
+        var resource = load(bytes);
+        if (loaded(resource)) return resource;
+        Report(kind.Name, name, path);
         return null;
     }
 

@@ -1,3 +1,4 @@
+using Huruf.Desktop.Assets;
 using Huruf.Desktop.Text;
 using Raylib_cs;
 
@@ -44,20 +45,24 @@ internal sealed class FontSet : IDisposable
         foreach (var file in FontFiles.All)
         {
             var codepoints = file == FontFiles.Arabic ? FontCodepoints.ArabicDrawn(texts) : FontCodepoints.Latin;
-            if (files.Load("font", file, Path.Combine(contentRoot, file), p => Rasterise(p, codepoints), f => f.Count > 0) is { } font)
+            if (files.Load(AssetKind.Font, file, Path.Combine(contentRoot, file), data => Rasterise(data, codepoints), f => f.Count > 0) is { } font)
                 prepared.Fonts.Add((file, font));
         }
         return prepared;
     }
 
-    private static unsafe RasterFont Rasterise(string path, int[] codepoints)
+    private static unsafe RasterFont Rasterise(byte[] data, int[] codepoints)
     {
-        var data = File.ReadAllBytes(path);
         var font = new RasterFont();
         fixed (byte* bytes = data)
         fixed (int* cps = codepoints)
             font.Glyphs = Raylib.LoadFontData(bytes, data.Length, AtlasSize, cps, codepoints.Length, FontType.Default);
         if (font.Glyphs == null) return font;
+        if (!FitsAtlas(font.Glyphs, codepoints.Length))
+        {
+            Raylib.UnloadFontData(font.Glyphs, codepoints.Length);
+            return new RasterFont();
+        }
         Rectangle* recs = null;
         font.Atlas = Raylib.GenImageFontAtlas(font.Glyphs, &recs, codepoints.Length, AtlasSize, GlyphPadding, 0);
         font.Recs = recs;
@@ -69,6 +74,18 @@ internal sealed class FontSet : IDisposable
             font.Glyphs[i].Image = default;
         }
         return font;
+    }
+
+    // raylib packs glyphs in rows a size plus padding tall and copies each bitmap whole: a taller or far wider
+    // bitmap would be written past its row, and past the atlas in the last one.
+    private static unsafe bool FitsAtlas(GlyphInfo* glyphs, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            var image = glyphs[i].Image;
+            if (image.Width < 0 || image.Height < 0 || image.Height > AtlasSize + GlyphPadding || image.Width > 4 * AtlasSize) return false;
+        }
+        return true;
     }
 
     /// <summary>The GL half: the atlases become textures. Call with the window open.</summary>
@@ -108,13 +125,13 @@ internal sealed class FontSet : IDisposable
     /// <summary>The height of a line, in pixels at the atlas size.</summary>
     public float BaseSize => _loaded ? AtlasSize : _fonts[0].BaseSize;
 
-    /// <summary>Which loaded font draws the codepoint, and how far it moves the pen at the atlas size.</summary>
-    public unsafe (int Font, float Advance) Glyph(int codepoint)
+    /// <summary>Which loaded font draws the codepoint from <paramref name="file"/>, and how far it moves the pen at the atlas size.</summary>
+    public unsafe (int Font, float Advance) Glyph(int codepoint, string file)
     {
         int font = 0;
         if (_files.Length > 1)
         {
-            int wanted = Array.IndexOf(_files, FontFiles.For(codepoint));
+            int wanted = Array.IndexOf(_files, file);
             if (wanted >= 0) font = wanted;
         }
         var f = _fonts[font];

@@ -1,3 +1,4 @@
+using Huruf.Desktop.Assets;
 using Raylib_cs;
 
 namespace Huruf.Desktop.Rendering;
@@ -30,7 +31,7 @@ internal sealed class SpriteCache(string spritesDir, ContentFiles files) : IDisp
 
     /// <summary>The sprite's image, decoded from its file; needs no window, so it may run on another thread.</summary>
     public static Image? Decode(string spritesDir, string name, ContentFiles files) =>
-        files.Load("sprite", name, Path.Combine(spritesDir, name + ".png"), Raylib.LoadImage, i => Raylib.IsImageValid(i));
+        files.Load(AssetKind.Sprite, name, Path.Combine(spritesDir, name + ".png"), png => Raylib.LoadImageFromMemory(".png", png), i => Raylib.IsImageValid(i));
 
     private SpriteTexture? Load(string name) => Decode(spritesDir, name, files) is { } img ? Upload(img) : null;
 

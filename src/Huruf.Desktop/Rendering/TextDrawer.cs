@@ -127,10 +127,11 @@ internal sealed class TextDrawer(FontSet fonts)
         layout.Codepoints = [.. codepoints];
         layout.Fonts = new byte[n];
         layout.X = new float[n];
+        var files = FontFiles.ForText(codepoints);
         float pen = 0;
         for (int i = 0; i < n; i++)
         {
-            var (font, advance) = fonts.Glyph(layout.Codepoints[i]);
+            var (font, advance) = fonts.Glyph(layout.Codepoints[i], files[i]);
             layout.Fonts[i] = (byte)font;
             layout.X[i] = pen;
             pen += advance;

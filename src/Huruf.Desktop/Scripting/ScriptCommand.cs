@@ -5,7 +5,8 @@ namespace Huruf.Desktop.Scripting;
 /// <summary>Where a command came from, so an error can name its file, line and text.</summary>
 public readonly record struct ScriptLine(string File, int Number, string Text)
 {
-    public string Describe(string problem) => $"{File}:{Number}: {problem}: {Text.Trim()}";
+    // A NUL in the line is shown as \0, not written raw to the terminal.
+    public string Describe(string problem) => $"{File}:{Number}: {problem}: {Text.Trim().Replace("\0", "\\0", StringComparison.Ordinal)}";
 }
 
 public abstract record ScriptCommand(ScriptLine Line);

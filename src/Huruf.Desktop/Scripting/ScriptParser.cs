@@ -1,18 +1,23 @@
 using System.Globalization;
 using Huruf.Desktop.Options;
 using Huruf.Engine.UI;
+using Huruf.Game.Files;
 
 namespace Huruf.Desktop.Scripting;
 
 /// <summary>Reads a script; a bad line throws <see cref="UsageException"/> naming file:line and the line.</summary>
 public static class ScriptParser
 {
+    /// <summary>Far above any real script (the longest shipped one is a few KB); a larger file is refused before it is parsed.</summary>
+    public const int MaxBytes = 1 << 20;
+
     public static IReadOnlyList<ScriptCommand> ParseFile(string path)
     {
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            // A pipe is a fair script (--script <(...)); it is read only up to the limit too.
+            text = ContentFile.ReadText(path, MaxBytes, regularOnly: false);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -66,9 +71,9 @@ public static class ScriptParser
             case "click":
                 return new ClickCommand(line, Rest(line, verb, rest, "NAME"));
             case "screenshot":
-                return new ScreenshotCommand(line, Rest(line, verb, rest, "FILE"));
+                return new ScreenshotCommand(line, FilePath(line, verb, rest));
             case "dump":
-                return new DumpCommand(line, Rest(line, verb, rest, "FILE"));
+                return new DumpCommand(line, FilePath(line, verb, rest));
             case "quit":
                 Expect(line, verb, args, 0, "");
                 return new QuitCommand(line);
@@ -88,6 +93,25 @@ public static class ScriptParser
     // Names and paths may hold spaces, so they take the rest of the line.
     private static string Rest(ScriptLine line, string verb, string rest, string usage) =>
         rest.Length == 0 ? throw new UsageException(line.Describe($"{verb} needs an argument ({verb} {usage})")) : rest;
+
+    // Refused here, not when the frame comes to write it: a path no file can have.
+    private static string FilePath(ScriptLine line, string verb, string rest)
+    {
+        var path = Rest(line, verb, rest, "FILE");
+        bool usable = path.IndexOf('\0') < 0;
+        if (usable)
+        {
+            try
+            {
+                _ = Path.GetFullPath(path);
+            }
+            catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+            {
+                usable = false;
+            }
+        }
+        return usable ? path : throw new UsageException(line.Describe($"{verb} needs a usable file path (this one holds a NUL or another character no path can have)"));
+    }
 
     private static double Number(ScriptLine line, string token)
     {

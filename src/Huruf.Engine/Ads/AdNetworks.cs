@@ -12,7 +12,7 @@ public static class AdNetworks
     public static void Install(GameEngine engine, AdSupply supply, IEnumerable<VideoPlacement> placements)
     {
         var screen = new AdScreen();
-        var mobile = new MobileAdNetwork(engine.Time, supply, screen);
+        var mobile = new MobileAdNetwork(engine.Time, supply, screen, () => engine.FrameThreadId);
         // Each network fills on its own, so a test can empty one and keep the other.
         var video = new VideoAdNetwork(engine.Time, supply.Copy(), screen, placements);
         engine.Services.Set(screen);

@@ -17,7 +17,6 @@ public sealed class Animator : Component
     private Vector3 _basePosition;
 
     public AnimationClip? Clip { get; set; }
-    public float PlaybackTime => _t;
 
     // Like a clip set to play by default, it starts over whenever its object is shown.
     protected internal override void Activated()

@@ -161,9 +161,18 @@ public sealed class GameEngine
 
     // ----- the frame -----
 
+    private int _frameThreadId = Environment.CurrentManagedThreadId;
+
+    /// <summary>
+    /// The thread that runs frames: the game's main thread. Until the first frame it is the one that
+    /// made the engine, which a host may do on a worker while its window opens.
+    /// </summary>
+    public int FrameThreadId => Volatile.Read(ref _frameThreadId);
+
     /// <summary>Runs one frame with the real time that has passed on the clock since the last frame.</summary>
     public void Tick()
     {
+        Volatile.Write(ref _frameThreadId, Environment.CurrentManagedThreadId);
         var now = _clock.Now;
         var real = now - _lastClock;
         _lastClock = now;

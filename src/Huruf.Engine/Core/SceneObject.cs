@@ -134,17 +134,6 @@ public sealed class SceneObject
 
     public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
 
-    public void SetParent(SceneObject? parent, bool keepWorldPosition = false)
-    {
-        var world = Position;
-        Parent?._children.Remove(this);
-        if (Parent is null) Engine.Graph.UnregisterRoot(this);
-        Parent = parent;
-        if (parent is null) Engine.Graph.RegisterRoot(this);
-        else parent._children.Add(this);
-        if (keepWorldPosition) Position = world;
-    }
-
     public SceneObject AddChild(string name)
     {
         var child = new SceneObject(Engine, name);

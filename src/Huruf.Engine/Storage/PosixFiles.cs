@@ -8,7 +8,7 @@ namespace Huruf.Engine.Storage;
 /// place of the save must not hang the start), asking whether a file is a regular one, and syncing
 /// a folder so a rename in it survives a power cut.
 /// </summary>
-internal static class PosixFiles
+internal static partial class PosixFiles
 {
     private const string Libc = "libc";
 
@@ -66,7 +66,7 @@ internal static class PosixFiles
         _ = close(fd);
     }
 
-    private static Exception ErrorFor(string path, int errno)
+    internal static Exception ErrorFor(string path, int errno)
     {
         const int NoEntry = 2, NoAccess = 13, NotPermitted = 1;
         return errno switch

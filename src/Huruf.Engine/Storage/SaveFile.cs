@@ -5,7 +5,7 @@ namespace Huruf.Engine.Storage;
 /// <summary>A save that is there but is no save: not a regular file, or far larger than any save.</summary>
 internal sealed class NotASaveException(string message) : Exception(message);
 
-/// <summary>How the save file is read and replaced on disk.</summary>
+/// <summary>How the save file is read, and replaced by path where the folder is not held open (not Linux).</summary>
 internal static class SaveFile
 {
     /// <summary>Far above any real save (a few hundred bytes); a larger file is not one.</summary>
@@ -22,6 +22,12 @@ internal static class SaveFile
         using var handle = PosixFiles.Supported
             ? PosixFiles.OpenForReading(path)
             : File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        return ReadAll(handle);
+    }
+
+    /// <inheritdoc cref="Read"/>
+    public static byte[] ReadAll(SafeFileHandle handle)
+    {
         if (PosixFiles.IsRegularFile(handle) == false) throw new NotASaveException("it is not a regular file");
         var buffer = new byte[4096];
         int length = 0;
@@ -52,12 +58,8 @@ internal static class SaveFile
         }
     }
 
-    /// <summary>
-    /// Replaces <paramref name="path"/> with <paramref name="bytes"/>: a temporary file of its own,
-    /// created fresh (never through a link planted at its name), flushed, renamed into place, and the
-    /// folder synced, so a crash or a power cut leaves the old save or the new one.
-    /// </summary>
-    public static void Replace(string path, byte[] bytes)
+    /// <inheritdoc cref="SaveFolder.Replace"/>
+    public static void Replace(string path, byte[] bytes, UnixFileMode? mode)
     {
         var temp = $"{path}.{Guid.NewGuid():N}{TempSuffix}";
         bool created = false;
@@ -66,6 +68,7 @@ internal static class SaveFile
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 created = true;
+                if (mode is { } kept && !OperatingSystem.IsWindows()) File.SetUnixFileMode(stream.SafeFileHandle, kept);
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }

@@ -12,8 +12,6 @@ public sealed class Button : Component
     /// <summary>Binds a method to the click; bound methods run in binding order.</summary>
     public void Bind(Action handler) => _onClick.Add(handler);
 
-    public int BindingCount => _onClick.Count;
-
     /// <summary>Fires the click bindings, as a pointer click would.</summary>
     public void Click()
     {

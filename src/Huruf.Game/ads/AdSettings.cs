@@ -18,6 +18,7 @@ public sealed record AdSettings
         var second = file.Section("secondNetwork");
         var ids = new FirstNetworkIds();
         var video = new SecondNetworkSettings();
+        var (reward, plain) = DistinctPlacements(second, second.String("rewardPlacement", video.RewardPlacement), second.String("videoPlacement", video.VideoPlacement), video);
         return new AdSettings
         {
             FirstNetwork = new FirstNetworkIds
@@ -31,11 +32,23 @@ public sealed record AdSettings
             {
                 GameId = second.String("gameId", video.GameId),
                 TestMode = second.Bool("testMode", video.TestMode),
-                RewardPlacement = second.String("rewardPlacement", video.RewardPlacement),
-                VideoPlacement = second.String("videoPlacement", video.VideoPlacement),
+                RewardPlacement = reward,
+                VideoPlacement = plain,
             },
         };
     });
+
+    // The video network knows its placements by name, so the two must differ: the plain video's name gives way
+    // first, then (when the reward placement took the plain video's default) the reward placement's.
+    private static (string Reward, string Video) DistinctPlacements(SettingsSection second, string reward, string video, SecondNetworkSettings defaults)
+    {
+        if (reward != video) return (reward, video);
+        second.Refuse("videoPlacement", $"\"{video}\" is the reward placement's name too", defaults.VideoPlacement);
+        video = defaults.VideoPlacement;
+        if (reward != video) return (reward, video);
+        second.Refuse("rewardPlacement", $"\"{reward}\" is the video placement's name too", defaults.RewardPlacement);
+        return (defaults.RewardPlacement, video);
+    }
 }
 
 public sealed record FirstNetworkIds

@@ -103,14 +103,13 @@ public sealed partial class LevelsController
         CallLater(nameof(NextLevel), CheckParameters.LevelEndDelay);
     }
 
-    // A new level is in play: what was scheduled for the one before (its success panel, the failure
-    // path's return to the menu) would act on the wrong level.
+    // A new level is in play: a success panel asked for by the level before would open over this one.
+    // A pending return to the menu stays: the failure path leaves the scene whatever level it shows.
     private void ForgetLevelEnd()
     {
         _levelsShown++;
         _levelEndScheduled = false;
         _nextLevelScheduled = false;
         CancelCalls(nameof(VieweSuccesPanel));
-        CancelCalls(nameof(Homme));
     }
 }

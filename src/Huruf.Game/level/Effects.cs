@@ -54,6 +54,7 @@ public sealed class dead : Component
 }
 
 /// <summary>An object that removes itself from an animation event.</summary>
+// Kept: one of the play scene's effect components; no scene adds it yet.
 public sealed class destroyme : Component
 {
     public void destroymee() => Engine.Destroy(Owner);
@@ -69,6 +70,7 @@ public sealed class DesableAnimation : Component
 }
 
 /// <summary>Spins its object at 100 degrees per second of game time.</summary>
+// Kept: one of the play scene's effect components; no scene adds it yet.
 public sealed class IconRotate : Component
 {
     public const float DegreesPerSecond = 100f;

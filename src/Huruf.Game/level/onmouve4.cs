@@ -21,6 +21,10 @@ public sealed class onmouve4 : Component
     private LevelsController? levelsController;
     public static string SelectionedCharacter = "";
     public static string AllSelectionedCharacter = "";
+
+    // Set by a press that starts a selection, cleared by the release that checks it. A press on a
+    // tile still selected starts nothing, so its release must not check the last selection again.
+    private static bool pressStartedSelection;
     public TextLabel? thisCharacter;
     private AudioSource? source;
     public AudioClip? clikk;
@@ -52,6 +56,7 @@ public sealed class onmouve4 : Component
         levelsController.CareauxSelectedNamesL.Add("");
         levelsController.CareauxSelectedNumbers.Add(Labels.Decimal(Number));
         ismouved = true;
+        pressStartedSelection = true;
     }
 
     public void Enter()
@@ -76,7 +81,8 @@ public sealed class onmouve4 : Component
     public void Up()
     {
         ismouved = false;
-        if (levelsController is null) return;
+        if (levelsController is null || !pressStartedSelection) return;
+        pressStartedSelection = false;
         levelsController.VerificationAnswers();
         if (!LevelsController.AnswerIsTrue) levelsController.DeSelecte();
         levelsController.DeScale();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Huruf.Engine.Animation;
 using Huruf.Engine.UI;
+using Huruf.Game.Level;
 
 namespace Huruf.Game.Scenes;
 
@@ -34,7 +35,7 @@ internal static class Clips
         Duration = 0.45f,
         Scale = new[] { S(0, 0.4f), S(0.45f, 1.6f) },
         Color = new[] { new Key<Rgba>(0, new Rgba(1, 1, 1, 0.9f)), new Key<Rgba>(0.45f, new Rgba(1, 1, 1, 0)) },
-        Events = new[] { new AnimationEvent(0.45f, "destroyme") },
+        Events = new[] { new AnimationEvent(0.45f, nameof(dead.destroyme)) },
     };
 
     /// <summary>A star lights with a pop and its sound.</summary>
@@ -42,14 +43,14 @@ internal static class Clips
     {
         Duration = 0.3f,
         Scale = new[] { S(0, 0.2f), S(0.2f, 1.2f), S(0.3f, 1f) },
-        Events = new[] { new AnimationEvent(0.01f, "StarsSound") },
+        Events = new[] { new AnimationEvent(0.01f, nameof(StarSounds.StarsSound)) },
     };
 
     /// <summary>The score award on the success panel: grow, then shrink with the award.</summary>
     public static readonly AnimationClip ScoreAward = new()
     {
         Duration = 1.6f,
-        Events = new[] { new AnimationEvent(1.2f, "ara"), new AnimationEvent(1.5f, "sir") },
+        Events = new[] { new AnimationEvent(1.2f, nameof(test.ara)), new AnimationEvent(1.5f, nameof(test.sir)) },
     };
 
     /// <summary>A panel drops in, then its animation switches itself off.</summary>
@@ -57,6 +58,6 @@ internal static class Clips
     {
         Duration = 0.25f,
         Scale = new[] { S(0, 0.85f), S(0.25f, 1f) },
-        Events = new[] { new AnimationEvent(0.25f, "DesableAnimator") },
+        Events = new[] { new AnimationEvent(0.25f, nameof(DesableAnimation.DesableAnimator)) },
     };
 }

@@ -23,6 +23,9 @@ public static class ContentPaths
             var candidate = Path.Combine(dir.FullName, "content");
             if (Directory.Exists(Path.Combine(candidate, "levels"))) return candidate;
         }
-        throw new DirectoryNotFoundException("the game's content folder was not found; set HURUF_CONTENT to its path");
+        throw new ContentFolderMissingException($"the game's content folder was not found beside the program ({AppContext.BaseDirectory}) or above it; put the \"content\" folder there or set HURUF_CONTENT to its path");
     }
 }
+
+/// <summary>No content folder where the game looks for one: a path the player must fix, not a failure of the game.</summary>
+public sealed class ContentFolderMissingException(string message) : DirectoryNotFoundException(message);

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Huruf.Game.Files;
 
 namespace Huruf.Game.Scenes;
 
@@ -34,7 +35,7 @@ public static class LevelSetLoader
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = ContentFile.ReadText(path, ContentFile.JsonLimit);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -24,7 +24,7 @@ internal static class MenuScene
         kit.Text("Subtitle", null, cx, 405, 520, 50, "لعبة الكلمات العربية", 38, Palette.Ink);
 
         kit.Button("PlayButton", null, cx, 640, 360, 112, "button", "العب", begin.playing);
-        kit.Button("RateButton", null, cx, 790, 320, 100, "button", "قيم اللعبة", begin.Rate);
+        kit.Button("RateButton", null, cx, 790, 320, 100, "button", "قيّم اللعبة", begin.Rate);
         kit.Button("PrivacyButton", null, cx, 920, 320, 100, "button", "الخصوصية", begin.Privacy);
     }
 }

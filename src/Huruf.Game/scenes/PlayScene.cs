@@ -20,6 +20,9 @@ internal static class PlayScene
     public const int MaxTiles = 4;
     public const float TileSize = 130f;
 
+    /// <summary>The benefit tokens of a reward, one point each.</summary>
+    public const int TokenCount = 5;
+
     /// <summary>Slot positions: a triangle for three tiles, with the fourth in its centre.</summary>
     public static readonly Vector2[] SlotPositions =
     {
@@ -28,10 +31,7 @@ internal static class PlayScene
 
     public static readonly Vector2 GatheringPoint = new(360, 1010);
 
-    /// <summary>The preview stages' notice: below the bottom tiles, clear of the banner strip under it.</summary>
-    public const float NoticeY = 1202f;
-
-    public static void Build(GameEngine engine, int stage, IReadOnlyList<LevelData> levels, string? notice = null)
+    public static void Build(GameEngine engine, int stage, IReadOnlyList<LevelData> levels, PreviewNotice? notice = null)
     {
         var kit = new SceneKit(engine);
         CommonObjects.AddPersistent(kit, stage);
@@ -48,12 +48,12 @@ internal static class PlayScene
         var cell = AddCellTemplate(kit, templates);
         var spark = AddSparkTemplate(kit, templates);
         var levelObjects = levels.Select((level, i) => AddLevel(kit, stage, i, level)).ToArray();
-        if (notice is not null) kit.Text("Notice", null, 360, NoticeY, 680, 46, notice, 32, Rgba.White, TextStyle.Bold);
+        if (notice is not null) AddNotice(kit, notice);
         if (distributor is not null) kit.Icon("ShuffleButton", null, 640, 1180, "icon_shuffle", distributor.Dmasha);
 
         // The coin target sits with the counters, under the panels' dim backdrop; the tokens fly above everything.
         var target = AddTokenTarget(kit);
-        var panels = PlayScenePanels.Build(kit);
+        var panels = PlayScenePanels.Build(kit, TokenCount);
         var tokens = AddTokens(kit, out var home);
 
         var controllerObject = kit.Node("LevelsController", null, 360, 640);
@@ -197,6 +197,17 @@ internal static class PlayScene
         return tile;
     }
 
+    // A preview stage's notice stands where the answers would, in the largest type on the screen,
+    // light on a dark plate, so it is read before the tiles below it invite a drag. It takes no
+    // pointer: the preview level plays as any level does.
+    private static void AddNotice(SceneKit kit, PreviewNotice notice)
+    {
+        var plate = kit.Picture("NoticePlate", null, 360, 550, 640, 300, "panel", Palette.Ink, blocks: false);
+        kit.Text("NoticeTitle", plate, 360, 465, 560, 80, notice.Title, 64, Palette.Accent, TextStyle.Bold);
+        kit.Text("Notice", plate, 360, 555, 600, 56, notice.Text, 40, Rgba.White, TextStyle.Bold);
+        kit.Text("NoticeHint", plate, 360, 630, 600, 48, notice.Hint, 36, Rgba.White);
+    }
+
     private static SceneObject AddTokenTarget(SceneKit kit)
     {
         var target = kit.Picture("TokenTarget", null, 676, 175, 64, 64, "target", blocks: false);
@@ -210,7 +221,7 @@ internal static class PlayScene
     private static SceneObject[] AddTokens(SceneKit kit, out SceneObject home)
     {
         home = kit.Node("TokenHome", null, 360, 640);
-        var tokens = new SceneObject[5];
+        var tokens = new SceneObject[TokenCount];
         for (int i = 0; i < tokens.Length; i++)
         {
             var token = kit.Picture("Token" + i, null, 360, 640, 56, 56, "token", blocks: false);
@@ -224,3 +235,6 @@ internal static class PlayScene
         return tokens;
     }
 }
+
+/// <summary>What a preview stage says of itself: a title, the line that explains it and a hint.</summary>
+internal sealed record PreviewNotice(string Title, string Text, string Hint);

@@ -16,7 +16,7 @@ public static class SceneCatalog
         new LevelData("كتب", new[] { "كتب", "بكت", "تب" }),
     };
 
-    private const string ComingSoon = "قريباً: مستويات هذه المرحلة قيد الإعداد";
+    private static readonly PreviewNotice ComingSoon = new("قريباً", "مستويات هذه المرحلة قيد الإعداد", "هذا المستوى للمعاينة فقط");
 
     public static void RegisterAll(GameEngine engine, GameContent content)
     {

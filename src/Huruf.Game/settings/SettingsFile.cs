@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Huruf.Game.Files;
 
 namespace Huruf.Game.Settings;
 
@@ -14,7 +15,7 @@ internal static class SettingsFile
         JsonDocument doc;
         try
         {
-            doc = JsonDocument.Parse(File.ReadAllText(path));
+            doc = JsonDocument.Parse(ContentFile.ReadText(path, ContentFile.JsonLimit));
         }
         catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
         {
@@ -64,6 +65,12 @@ internal sealed class SettingsSection
             return new SettingsSection(_file, _prefix + field + ".", value, _errors);
         if (value.ValueKind != JsonValueKind.Undefined) Report(field, "an object", Describe(value), "its defaults");
         return Empty;
+    }
+
+    /// <summary>Says that a field's value, though of the right kind, cannot be used, and what is used instead.</summary>
+    public void Refuse(string field, string why, string fallback)
+    {
+        if (_file is not null) _errors.WriteLine($"huruf: {_file}: field \"{_prefix}{field}\": {why}; using {Show(fallback)}");
     }
 
     private T Value<T>(string field, T fallback, string expected, Func<JsonElement, (bool Ok, T Value)> read)

@@ -38,6 +38,13 @@ internal sealed class AdsHost : IDisposable
         return ads;
     }
 
+    /// <summary>Lets every first load finish, as <see cref="Boot"/> does unless told otherwise.</summary>
+    public AdsHost Settled(float fillDelay = FillDelay)
+    {
+        Run(fillDelay + 0.1f);
+        return this;
+    }
+
     public void Frames(int count = 1) => Host.StepSettled(count);
 
     public void Run(float seconds) => Frames((int)Math.Ceiling(seconds / HeadlessHost.DefaultFrame));

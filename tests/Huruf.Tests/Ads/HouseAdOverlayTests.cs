@@ -71,7 +71,7 @@ public class HouseAdOverlayTests
         var overlay = new HouseAdOverlay(ads.Host.Engine);
         ads.Manager.ShowRewardedAd();
         Assert.True(overlay.CapturesPointer(new Vector2(10, 10)));
-        Assert.Equal("تخط", HouseAdLayout.ControlLabel(ads.Screen.Showing!));
+        Assert.Equal("تخطي بلا مكافأة", HouseAdLayout.ControlLabel(ads.Screen.Showing!));
 
         overlay.OnPointer(PointerKind.Press, ControlCentre);
         overlay.OnPointer(PointerKind.Release, ControlCentre);
@@ -92,7 +92,7 @@ public class HouseAdOverlayTests
 
         overlay.OnPointer(PointerKind.Press, ControlCentre);
         overlay.OnPointer(PointerKind.Release, ControlCentre);
-        Assert.Equal("تخط بعد 2", HouseAdLayout.ControlLabel(show));
+        Assert.Equal("تخطي بعد 2 ث", HouseAdLayout.ControlLabel(show));
         ads.Run(show.Duration + 1f);
         Assert.Same(show, ads.Screen.Showing);
         Assert.Equal("إغلاق", HouseAdLayout.ControlLabel(show));

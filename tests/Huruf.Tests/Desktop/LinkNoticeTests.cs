@@ -38,12 +38,13 @@ public class LinkNoticeTests
         Assert.Null(notice.Url);
     }
 
+    // Whether the launcher reported a failure, read once its outcome is known: no time is waited out.
     private static bool Fails(ProcessStartInfo plan)
     {
-        using var failed = new ManualResetEventSlim();
-        var errors = new StringWriter();
-        UrlLauncher.Start(plan, errors, failed.Set);
-        return failed.Wait(TimeSpan.FromSeconds(10));
+        bool failed = false;
+        var ended = UrlLauncher.Start(plan, new StringWriter(), () => failed = true);
+        Assert.True(ended.Wait(TimeSpan.FromSeconds(30)), "the launcher did not end");
+        return failed;
     }
 
     [Fact]
@@ -53,8 +54,6 @@ public class LinkNoticeTests
         if (OperatingSystem.IsWindows()) return;
         Assert.True(Fails(new ProcessStartInfo("sh") { ArgumentList = { "-c", "exit 3", "https://example.org/" } }));
         // A launcher that hands the page on reports nothing.
-        using var failed = new ManualResetEventSlim();
-        UrlLauncher.Start(new ProcessStartInfo("sh") { ArgumentList = { "-c", "exit 0", "https://example.org/" } }, new StringWriter(), failed.Set);
-        Assert.False(failed.Wait(TimeSpan.FromSeconds(2)));
+        Assert.False(Fails(new ProcessStartInfo("sh") { ArgumentList = { "-c", "exit 0", "https://example.org/" } }));
     }
 }

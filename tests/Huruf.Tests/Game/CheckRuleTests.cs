@@ -1,3 +1,4 @@
+using Huruf.Game;
 using Huruf.Engine.Audio;
 using Huruf.Game.Level;
 using Huruf.Game.Scenes;
@@ -90,5 +91,42 @@ public class CheckRuleTests
         host.Run(0.4f);
         Assert.All(tiles, t => Assert.False(host.Object(t).GetComponent<onmouve4>()!.Selected));
         Assert.True(host.Record().BoolNormaleAnswer[1]);
+    }
+
+    // The same sequence, with the ignored press released: that release checks nothing, so the
+    // second word is revealed and scored once.
+    [Fact]
+    public void The_release_of_a_press_that_started_nothing_does_not_check_the_last_word_again()
+    {
+        using var host = Boot(1, ThreeSmallLevels);
+        var lc = host.Level();
+        var answers = ThreeSmallLevels[0].Answers;
+        host.Spell(answers[0]);
+        var tiles = host.TileIndices(answers[1]).Select(i => "Tile" + i).ToArray();
+        host.PressOn(tiles[0]);
+        host.Step();
+        foreach (var t in tiles.Skip(1))
+        {
+            host.MoveTo(t);
+            host.Step();
+        }
+        host.Run(0.35f);
+        host.ReleaseOn(tiles[^1]);
+        host.Step();
+        int scoreAfterHit = host.Store.GetInt(StoreKeys.Score);
+
+        host.Click(tiles[0]); // the tile is still selected: the press starts no drag
+        Assert.Single(lc.Word[1][0].Children, k => k.Name == "Spark");
+        host.Run(0.5f);
+        Assert.Equal(new[] { true, true, false }, host.Record().BoolNormaleAnswer);
+        // Each found answer adds 1 at every recount: the two checks' recounts give 1 and then 2.
+        Assert.Equal(3, host.Store.GetInt(StoreKeys.Score));
+        Assert.Equal(scoreAfterHit + 2, host.Store.GetInt(StoreKeys.Score));
+        Assert.Equal(10, LevelsController.PointsText);
+        Assert.All(tiles, t => Assert.False(host.Object(t).GetComponent<onmouve4>()!.Selected));
+
+        host.Spell(answers[2]); // the next drag is checked as usual
+        host.Run(0.4f);
+        Assert.True(host.Record().BoolNormaleAnswer[2]);
     }
 }

@@ -13,26 +13,61 @@ public class LevelBoundaryTests
 
     private static bool Shown(SceneObject cell) => cell.GetComponentInChildren<TextLabel>()!.Enabled;
 
-    // A miss in the second between the last answer and the next level: the next level comes, alone.
+    // Runs frames until the game clock stands that many seconds after the given time.
+    private static void RunUntil(Huruf.Testing.HeadlessHost host, double since, double seconds)
+    {
+        while (host.Engine.Time.Time < since + seconds) host.Step();
+    }
+
+    // A miss in the second between the last answer and the next level: the next level comes. With 2
+    // points the miss is paid and play goes on; with 1 it is the failure path, whose return to the
+    // menu 4.0 s after the miss the next level does not call off.
     [Theory]
-    [InlineData(2, 0)]
-    [InlineData(1, 1)]
-    public void A_miss_right_after_the_level_is_complete_leaves_the_next_level_to_itself(int points, int left)
+    [InlineData(2, 0, false)]
+    [InlineData(1, 1, true)]
+    public void A_miss_right_after_the_level_is_complete_lets_the_next_level_come_and_the_failure_path_run(int points, int left, bool fails)
     {
         using var host = Boot(1, ThreeSmallLevels, Purse(points));
         foreach (var word in FirstLevelAnswers) host.Find(word);
         host.Click("Tile1"); // every answer is found: a miss
+        double miss = host.Engine.Time.Time;
         Assert.Equal(left, LevelsController.PointsText);
+        var lc = host.Level();
+        Assert.Equal(fails, lc.FailedPanel!.ActiveSelf);
 
         host.Run(1.05f);
-        var lc = host.Level();
         Assert.Equal(1, lc.indexLevel);
-        Assert.False(lc.FailedPanel!.ActiveSelf);
-        host.Run(5f);
-        Assert.Equal(SceneNames.Stage1, host.Engine.ActiveSceneName);
-        Assert.Equal(1, lc.indexLevel);
+        Assert.False(lc.FailedPanel.ActiveSelf);
         Assert.False(lc.SuccesPanel!.ActiveSelf);
-        Assert.All(lc.stars, s => Assert.False(s.ActiveSelf));
+        RunUntil(host, miss, 3.9);
+        Assert.Equal(SceneNames.Stage1, host.Engine.ActiveSceneName);
+        RunUntil(host, miss, 4.05);
+        Assert.Equal(fails ? SceneNames.Menu : SceneNames.Stage1, host.Engine.ActiveSceneName);
+        if (!fails)
+        {
+            host.Run(5f);
+            Assert.Equal(1, host.Level().indexLevel);
+            Assert.All(lc.stars, s => Assert.False(s.ActiveSelf));
+        }
+    }
+
+    // On 1 point a miss opens the failure panel; finishing the level in the seconds that follow
+    // brings the next level, but the player still leaves for the menu 4.0 s after the miss.
+    [Fact]
+    public void Finishing_the_level_after_a_miss_on_the_last_point_does_not_escape_the_return_to_the_menu()
+    {
+        using var host = Boot(1, ThreeSmallLevels, Purse(1));
+        host.Click("Tile1"); // one letter: no answer, a miss on 1 point
+        double miss = host.Engine.Time.Time;
+        Assert.True(host.Level().FailedPanel!.ActiveSelf);
+        foreach (var word in FirstLevelAnswers) host.Find(word);
+        host.Run(1.05f);
+        Assert.Equal(1, host.Level().indexLevel);
+        Assert.False(host.Level().FailedPanel!.ActiveSelf);
+        RunUntil(host, miss, 3.9);
+        Assert.Equal(SceneNames.Stage1, host.Engine.ActiveSceneName);
+        RunUntil(host, miss, 4.05);
+        Assert.Equal(SceneNames.Menu, host.Engine.ActiveSceneName);
     }
 
     [Fact]

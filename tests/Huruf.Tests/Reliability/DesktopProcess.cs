@@ -12,9 +12,11 @@ internal sealed record Wrapper(string Tool, params string[] Args);
 /// </summary>
 internal static class DesktopProcess
 {
-    public static Process Start(IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null, Wrapper? under = null)
+    public static Process Start(IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null, Wrapper? under = null) =>
+        Start(Command(), args, environment, under);
+
+    private static Process Start(string[] command, IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment, Wrapper? under)
     {
-        var command = Command();
         var start = new ProcessStartInfo(under?.Tool ?? command[0])
         {
             RedirectStandardOutput = true,
@@ -39,7 +41,8 @@ internal static class DesktopProcess
         }
     }
 
-    private static string[] Command()
+    /// <summary>The program and what comes before the game's arguments: the published program alone, or dotnet and the built assembly.</summary>
+    public static string[] Command()
     {
         if (Environment.GetEnvironmentVariable("HURUF_TEST_PROGRAM") is { Length: > 0 } program) return [Path.GetFullPath(program)];
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
@@ -59,9 +62,13 @@ internal static class DesktopProcess
     }
 
     /// <summary>Runs to the end (a minute at most) and returns the exit code and what it wrote.</summary>
-    public static (int Code, string Out, string Error) Run(IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null, Wrapper? under = null)
+    public static (int Code, string Out, string Error) Run(IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null, Wrapper? under = null) =>
+        RunProgram(Command(), args, environment, under);
+
+    /// <summary>As <see cref="Run"/>, with another copy of the program (a command as <see cref="Command"/> gives one).</summary>
+    public static (int Code, string Out, string Error) RunProgram(string[] command, IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null, Wrapper? under = null)
     {
-        using var process = Start(args, environment, under);
+        using var process = Start(command, args, environment, under);
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(TimeSpan.FromMinutes(1)))

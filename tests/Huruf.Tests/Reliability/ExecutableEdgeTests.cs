@@ -8,6 +8,19 @@ namespace Huruf.Tests.Reliability;
 /// <summary>Bad input given to the real executable, end to end: what the process says and how it exits.</summary>
 public class ExecutableEdgeTests
 {
+    // The published program names itself; the build run through dotnet names the command that runs it.
+    [Fact]
+    public void Without_a_display_the_advice_starts_the_program_that_was_started()
+    {
+        using var dir = new TempDir();
+        var (code, _, errors) = DesktopProcess.Run(["--frames", "1", "--save-dir", dir.Path], new Dictionary<string, string> { ["DISPLAY"] = "", ["WAYLAND_DISPLAY"] = "" });
+        Assert.Equal(2, code);
+        var program = Environment.GetEnvironmentVariable("HURUF_TEST_PROGRAM") is { Length: > 0 } published
+            ? Path.GetFullPath(published)
+            : Huruf.Desktop.Hosting.HostEnvironment.DevelopmentCommand;
+        Assert.EndsWith($"xvfb-run -a -s \"-screen 0 800x1400x24\" {program} --script FILE", errors.Trim());
+    }
+
     [Theory]
     [InlineData("--turbo", "unknown option \"--turbo\"")]
     [InlineData("--headless --frames", "option --frames needs a value")]

@@ -54,6 +54,10 @@ public class ExecutableSaveTests
     [InlineData("key with a bad byte")]
     [InlineData("fifo")]
     [InlineData("link to /dev/zero")]
+    [InlineData("socket")]
+    [InlineData("link loop")]
+    [InlineData("link to a folder")]
+    [InlineData("dangling link")]
     public void An_odd_save_is_set_aside_with_one_line_and_the_game_plays_from_defaults(string kind)
     {
         using var dir = new TempDir();
@@ -77,33 +81,37 @@ public class ExecutableSaveTests
         Assert.Contains(save, line);
         Assert.Single(Directory.GetFileSystemEntries(dir.Path, KeyValueStore.FileName + ".bad-*"));
         Assert.Equal(10, KeyValueStore.Parse(File.ReadAllBytes(save))[StoreKeys.Points]);
+        // And the next start plays on that save without a word.
+        var again = DesktopProcess.Run(Headless(dir.Path, "--frames", "10"));
+        Assert.Equal((0, ""), (again.Code, again.Error));
     }
 
     [Fact]
-    public void Every_rename_into_place_is_followed_by_a_sync_of_the_save_folder()
+    public void Every_rename_into_place_is_made_in_the_locked_folder_and_followed_by_a_sync_of_it()
     {
         using var dir = new TempDir();
         var saveDir = Path.Combine(dir.Path, "save");
         var trace = dir.File("trace.txt");
         var (code, _, errors) = DesktopProcess.Run(Headless(saveDir, "--frames", "30"), under:
-            new Wrapper("strace", "-f", "-qq", "-e", "trace=openat,rename,renameat,renameat2,fsync,close", "-o", trace));
+            new Wrapper("strace", "-f", "-qq", "-e", "trace=openat,rename,renameat,renameat2,fsync,close,flock", "-o", trace));
         Assert.True(code == 0, errors);
 
         var calls = File.ReadAllLines(trace);
-        var save = Path.Combine(saveDir, KeyValueStore.FileName);
-        var renames = calls.Select((text, at) => (text, at)).Where(c => c.text.Contains("rename") && c.text.Contains($"\"{save}\"") && c.text.Contains("= 0")).ToList();
-        Assert.NotEmpty(renames);
-        foreach (var (text, at) in renames)
+        // The folder is opened and locked once; that descriptor is the folder every write goes through.
+        var openDir = new Regex($"openat\\(AT_FDCWD, \"{Regex.Escape(saveDir)}\", [^)]*O_DIRECTORY[^)]*\\) = (\\d+)$");
+        var locked = calls.Select(c => openDir.Match(c)).Where(m => m.Success).Select(m => m.Groups[1].Value)
+            .Where(fd => calls.Any(c => Regex.IsMatch(c, $"flock\\({fd}, LOCK_EX\\|LOCK_NB\\)\\s+= 0$"))).ToList();
+        var fd = Assert.Single(locked);
+
+        var intoPlace = calls.Select((text, at) => (text, at)).Where(c => c.text.Contains("rename") && c.text.Contains("\"save.json\"") && c.text.Contains("= 0")).ToList();
+        Assert.NotEmpty(intoPlace);
+        foreach (var (text, at) in intoPlace)
         {
+            Assert.Matches($"renameat2?\\({fd}, \"save\\.json\\.[0-9a-f]+\\.tmp\", {fd}, \"save\\.json\"", text);
             var pid = text.Split(' ')[0];
-            var thread = calls.Skip(at + 1).Where(c => c.StartsWith(pid + " ")).ToList();
-            // After the rename, the same thread opens the folder and syncs that descriptor before closing it.
-            var openDir = new Regex($"openat\\(AT_FDCWD, \"{Regex.Escape(saveDir)}\", .*\\) = (\\d+)$");
-            int opened = thread.FindIndex(c => openDir.IsMatch(c));
-            Assert.True(opened >= 0, $"the folder was not opened after: {text}");
-            var fd = openDir.Match(thread[opened]).Groups[1].Value;
-            var held = thread.Skip(opened + 1).TakeWhile(c => !Regex.IsMatch(c, $"close\\({fd}\\)")).ToList();
-            Assert.Contains(held, c => Regex.IsMatch(c, $"fsync\\({fd}\\)\\s+= 0$"));
+            // After the rename, the same thread syncs the held folder before it renames anything again.
+            var next = calls.Skip(at + 1).Where(c => c.StartsWith(pid + " ", StringComparison.Ordinal)).TakeWhile(c => !c.Contains("rename")).ToList();
+            Assert.True(next.Any(c => Regex.IsMatch(c, $"fsync\\({fd}\\)\\s+= 0$")), $"the folder was not synced after: {text}");
         }
     }
 

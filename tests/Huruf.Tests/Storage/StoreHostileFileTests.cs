@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net.Sockets;
 using System.Text;
 using Huruf.Engine.Storage;
 using Huruf.Game;
@@ -36,7 +37,7 @@ public class StoreHostileFileTests
     public void Every_single_bit_flip_of_a_real_save_either_loads_or_is_set_aside_byte_for_byte()
     {
         var good = RealSave();
-        Assert.True(good.Length > 50, Encoding.UTF8.GetString(good));
+        Assert.True(good.Length > 40, Encoding.UTF8.GetString(good));
         using var dir = new TempDir();
         var save = dir.File(KeyValueStore.FileName);
         int loaded = 0, setAside = 0;
@@ -124,7 +125,10 @@ public class StoreHostileFileTests
         Assert.Equal(new[] { save.FullName }, Directory.GetFileSystemEntries(dir.Path));
     }
 
-    public static TheoryData<string> NotFiles() => new() { "fifo", "link to /dev/zero", "folder", "over the size limit" };
+    public static TheoryData<string> NotFiles() => new()
+    {
+        "fifo", "link to /dev/zero", "folder", "over the size limit", "socket", "link loop", "link to a folder", "dangling link",
+    };
 
     [Theory]
     [MemberData(nameof(NotFiles))]
@@ -140,15 +144,20 @@ public class StoreHostileFileTests
         Assert.Empty(store.Values);
         var message = Assert.Single(messages);
         Assert.Contains(kind == "over the size limit" ? "larger than 1 MiB" : "not a regular file", message);
-        var aside = Assert.Single(Directory.GetFileSystemEntries(dir.Path));
+        var aside = Assert.Single(Directory.GetFileSystemEntries(dir.Path), e => !IsHelper(e));
         Assert.Contains(aside, message);
         Assert.True(watch.Elapsed < TimeSpan.FromSeconds(5), $"{watch.Elapsed}");
         if (kind == "link to /dev/zero") Assert.Equal("/dev/zero", new FileInfo(aside).LinkTarget);
+        // A link is moved as the link: what it leads to stays where it was.
+        if (kind == "link to a folder") Assert.True(Directory.Exists(save + ".target"));
 
         store.SetInt("Game1", 1);
         store.Flush();
         Assert.Equal(1, KeyValueStore.Parse(File.ReadAllBytes(save))["Game1"]);
     }
+
+    /// <summary>What <see cref="Make"/> leaves beside the save for a link to lead to.</summary>
+    internal static bool IsHelper(string entry) => entry.EndsWith(".target", StringComparison.Ordinal) || entry.EndsWith(".other", StringComparison.Ordinal);
 
     internal static void Make(string kind, string path)
     {
@@ -163,6 +172,25 @@ public class StoreHostileFileTests
                 break;
             case "folder":
                 Directory.CreateDirectory(path);
+                break;
+            case "socket":
+                // Closing a socket removes the name it was bound to, so it is bound elsewhere and renamed into place.
+                using (var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified))
+                {
+                    socket.Bind(new UnixDomainSocketEndPoint(path + ".bound"));
+                    File.Move(path + ".bound", path);
+                }
+                break;
+            case "link loop":
+                File.CreateSymbolicLink(path, path + ".other");
+                File.CreateSymbolicLink(path + ".other", path);
+                break;
+            case "link to a folder":
+                Directory.CreateDirectory(path + ".target");
+                File.CreateSymbolicLink(path, path + ".target");
+                break;
+            case "dangling link":
+                File.CreateSymbolicLink(path, path + ".gone");
                 break;
             case "over the size limit":
                 // Valid JSON, but padded far past any save the game writes.

@@ -11,6 +11,9 @@ public class StoreRoundTripTests
     [InlineData("quote \" back \\ slash", int.MaxValue)]
     [InlineData("", int.MinValue)]
     [InlineData("zero", 0)]
+    [InlineData("controls \u0001 \n \t \u001f and delete \u007f", 5)]
+    [InlineData("emoji \U0001F600, no-break space \u00a0, line separator \u2028", 6)]
+    [InlineData("</script> & 'quotes'", 8)]
     public void A_value_survives_a_reopen_and_an_unchanged_save_changes_nothing(string key, int value)
     {
         using var dir = new TempDir();

@@ -13,5 +13,11 @@ internal sealed class TempDir : IDisposable
     {
         try { Directory.Delete(Path, recursive: true); }
         catch (IOException) { }
+        // Files a test keeps beside the folder share its name (a script for a run on it).
+        foreach (var beside in Directory.GetFiles(System.IO.Path.GetDirectoryName(Path)!, System.IO.Path.GetFileName(Path) + ".*"))
+        {
+            try { System.IO.File.Delete(beside); }
+            catch (IOException) { }
+        }
     }
 }

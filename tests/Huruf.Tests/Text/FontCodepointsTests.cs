@@ -65,6 +65,10 @@ public class FontCodepointsTests
     [InlineData("قريباً: مستويات هذه المرحلة قيد الإعداد")]
     [InlineData("شاهد حتى النهاية لتربح نقاطاً ١٤ ث 14")]
     [InlineData("بَّ بُّ بِّ بٌّ بٰ")]
+    [InlineData("قيّم اللعبة")]
+    [InlineData("تخطي بعد 5 ث، تخطي الإعلان، تخطي بلا مكافأة")]
+    [InlineData("اجمع 5 نقاط، شاهد فيديو من زر الهدية لتربح نقاطاً")]
+    [InlineData("هذا المستوى للمعاينة فقط")]
     public void Whatever_the_shaper_emits_for_Arabic_text_is_in_the_atlas(string text)
     {
         var drawn = FontCodepoints.ArabicDrawn([]).ToHashSet();

@@ -68,7 +68,7 @@ public abstract class FullScreenAd
         }
     }
 
-    private protected void PostClosed(bool watchedToEnd) => Network.Post(RaiseClosed);
+    private protected void PostClosed() => Network.Post(RaiseClosed);
 
     private protected void PostLeftApp() => Network.Post(RaiseLeftApp);
 

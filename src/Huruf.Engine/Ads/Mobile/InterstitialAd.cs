@@ -14,9 +14,9 @@ public sealed class InterstitialAd : FullScreenAd
 
     // An interstitial shows once: closing it releases it.
     private protected override AdShow CreateShow() => new(AdFormat.Interstitial, MobileAdNetwork.Name, UnitId, isTest: false,
-        Network.Supply.InterstitialSeconds, Network.Supply.CloseLockSeconds, watchedToEnd =>
+        Network.Supply.InterstitialSeconds, Network.Supply.CloseLockSeconds, _ =>
         {
             Destroy();
-            PostClosed(watchedToEnd);
+            PostClosed();
         }, onLeft: PostLeftApp);
 }

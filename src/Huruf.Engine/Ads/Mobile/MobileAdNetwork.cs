@@ -14,16 +14,19 @@ public sealed class MobileAdNetwork
     private readonly GameTime _time;
     private readonly SerialEventQueue _events = new();
     private readonly List<(double Due, Action<bool> Complete)> _pending = new();
-    private readonly int _mainThreadId = Environment.CurrentManagedThreadId;
+    // The main thread: the one that runs frames, which need not be the one that made the network
+    // (the executable boots the game on a worker while its window opens).
+    private readonly Func<int> _mainThread;
     private int _offThreadCalls;
     // Interstitials not yet released: closed or replaced ones are dropped, so a long run holds none of
     // them. Tests reach any of them by creation order through weak references.
     private readonly List<InterstitialAd> _liveInterstitials = new();
     private readonly List<WeakReference<InterstitialAd>> _interstitials = new();
 
-    public MobileAdNetwork(GameTime time, AdSupply supply, AdScreen screen)
+    public MobileAdNetwork(GameTime time, AdSupply supply, AdScreen screen, Func<int> mainThread)
     {
         _time = time;
+        _mainThread = mainThread;
         Supply = supply;
         Screen = screen;
         SharedRewardedVideo = new RewardedVideoAd(this);
@@ -59,7 +62,7 @@ public sealed class MobileAdNetwork
             return _interstitials[index].TryGetTarget(out var ad) ? ad : throw new InvalidOperationException($"interstitial {index} is released and gone");
     }
 
-    /// <summary>Calls into the network from any thread but the one that made it; the game should make none.</summary>
+    /// <summary>Calls into the network from any thread but the main one; the game should make none.</summary>
     public int OffThreadCalls => _offThreadCalls;
 
     public BannerAd CreateBanner(string unitId, BannerSize size, ScreenEdge edge)
@@ -92,7 +95,7 @@ public sealed class MobileAdNetwork
 
     internal void NoteCaller()
     {
-        if (Environment.CurrentManagedThreadId != _mainThreadId) Interlocked.Increment(ref _offThreadCalls);
+        if (Environment.CurrentManagedThreadId != _mainThread()) Interlocked.Increment(ref _offThreadCalls);
     }
 
     internal void ScheduleLoad(Action<bool> complete)

@@ -21,7 +21,7 @@ public sealed class RewardedVideoAd : FullScreenAd
 
     // Closable at once: closing before the end is how a player turns the video down.
     private protected override AdShow CreateShow() => new(AdFormat.RewardedVideo, MobileAdNetwork.Name, UnitId, isTest: false,
-        Network.Supply.RewardedSeconds, closableAfter: 0f, PostClosed,
+        Network.Supply.RewardedSeconds, closableAfter: 0f, _ => PostClosed(),
         onEnded: () => Network.Post(() => RaiseRewarded(new RewardGrant(RewardKind, RewardAmount))), onLeft: PostLeftApp);
 
     internal void RaiseRewarded(RewardGrant grant) => Rewarded?.Invoke(this, grant);
