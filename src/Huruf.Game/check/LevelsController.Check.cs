@@ -1,6 +1,5 @@
 using Huruf.Engine.Timing;
 using Huruf.Engine.UI;
-using Huruf.Game.Check;
 
 namespace Huruf.Game.Level;
 
@@ -20,19 +19,18 @@ public sealed partial class LevelsController
     /// <summary>Starts the answer check of the current stage; its first step runs before this returns.</summary>
     public void VerificationAnswers()
     {
-        if (Stage == 1) StartSequence(WaitStage1());
-        else if (Stage == 2) StartSequence(WaitStage2());
+        if (Profile.HasLevels) StartSequence(AnswerCheck(Profile));
     }
 
-    public IEnumerator<Wait?> WaitStage1() => AnswerCheck(CheckParameters.Stage1);
+    public IEnumerator<Wait?> WaitStage1() => AnswerCheck(StageProfile.One);
 
-    public IEnumerator<Wait?> WaitStage2() => AnswerCheck(CheckParameters.Stage2);
+    public IEnumerator<Wait?> WaitStage2() => AnswerCheck(StageProfile.Two);
 
     /// <summary>
     /// One answer check. Across a wait it keeps only the answer index and the cell index; the level
     /// record, the cell lists and the selection string are looked up again at every use.
     /// </summary>
-    private IEnumerator<Wait?> AnswerCheck(CheckParameters p)
+    private IEnumerator<Wait?> AnswerCheck(StageProfile p)
     {
         int level = _levelsShown;
         var selection = CurrentSelection;
@@ -46,7 +44,7 @@ public sealed partial class LevelsController
                 for (int cell = 0; cell < Word[hit].Count && level == _levelsShown; cell++)
                 {
                     RevealCell(hit, cell, p.RevealedSprite);
-                    yield return Wait.Game(CheckParameters.CellRevealDelay);
+                    yield return Wait.Game(p.CellRevealDelay);
                 }
                 var record = CurrentRecord;
                 if (level == _levelsShown && record is not null && hit < record.BoolNormaleAnswer.Length)
@@ -64,7 +62,7 @@ public sealed partial class LevelsController
         CloseSelection(selection);
         Verification_If_Level_Finish_Or_No();
         var current = CurrentRecord;
-        if (current is not null && current.kamBool >= current.ReversedAnswer.Length) RequestLevelEnd();
+        if (current is not null && current.kamBool >= current.ReversedAnswer.Length) RequestLevelEnd(p.LevelEndDelay);
     }
 
     // The lowest-indexed unfound answer equal to the selection string, or -1.
@@ -90,17 +88,17 @@ public sealed partial class LevelsController
         if (label is not null) label.Enabled = true;
     }
 
-    private void RequestLevelEnd()
+    private void RequestLevelEnd(float delay)
     {
         if (_levelEndScheduled) return;
         _levelEndScheduled = true;
         if (PointsText < 1)
         {
-            CallLater(nameof(VieweSuccesPanel), CheckParameters.LevelEndDelay);
+            CallLater(nameof(VieweSuccesPanel), delay);
             return;
         }
         _nextLevelScheduled = true;
-        CallLater(nameof(NextLevel), CheckParameters.LevelEndDelay);
+        CallLater(nameof(NextLevel), delay);
     }
 
     // A new level is in play: a success panel asked for by the level before would open over this one.
