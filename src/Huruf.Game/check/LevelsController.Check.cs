@@ -5,15 +5,16 @@ namespace Huruf.Game.Level;
 
 public sealed partial class LevelsController
 {
-    // Set while a "NextLevel" call is on its way for the level in play, so a second check or token
-    // run finding the same level complete does not end the next level too.
-    private bool _nextLevelScheduled;
+    // The level end (next level or success panel) asked for the level in play, kept until the next
+    // level set-up: a later check of the same level, a miss in the second before the next level
+    // shows, asks for none, and a token run finding the level complete leaves a pending next level to come.
+    private ScheduledCall? _levelEnd;
 
-    // Set once either level end (next level or success panel) is on its way for the level in play:
-    // a later check of the same level, a miss in the second before the next level shows, asks for none.
-    private bool _levelEndScheduled;
+    private bool NextLevelPending => _levelEnd is { Method: nameof(NextLevel), IsPending: true };
 
     // Counts level set-ups, so a check that waited knows whether the level it checked is still in play.
+    // The check runs on past a level end (it still closes its selection and tests the level), so this
+    // is a count, not a handle that would stop it.
     private int _levelsShown;
 
     /// <summary>Starts the answer check of the current stage; its first step runs before this returns.</summary>
@@ -90,15 +91,8 @@ public sealed partial class LevelsController
 
     private void RequestLevelEnd(float delay)
     {
-        if (_levelEndScheduled) return;
-        _levelEndScheduled = true;
-        if (PointsText < 1)
-        {
-            CallLater(nameof(VieweSuccesPanel), delay);
-            return;
-        }
-        _nextLevelScheduled = true;
-        CallLater(nameof(NextLevel), delay);
+        if (_levelEnd is not null) return;
+        _levelEnd = CallLater(PointsText < 1 ? nameof(VieweSuccesPanel) : nameof(NextLevel), delay);
     }
 
     // A new level is in play: a success panel asked for by the level before would open over this one.
@@ -106,8 +100,7 @@ public sealed partial class LevelsController
     private void ForgetLevelEnd()
     {
         _levelsShown++;
-        _levelEndScheduled = false;
-        _nextLevelScheduled = false;
-        CancelCalls(nameof(VieweSuccesPanel));
+        if (_levelEnd is { Method: nameof(VieweSuccesPanel) } panel) panel.Cancel();
+        _levelEnd = null;
     }
 }

@@ -11,7 +11,6 @@ public sealed partial class LevelsController
     /// <summary>Ends the current level: the next one of the stage, or the stage's completion.</summary>
     public void NextLevel()
     {
-        _nextLevelScheduled = false;
         HideLists();
         if (indexLevel >= 0 && indexLevel < LevelsStage1.Length) LevelsStage1[indexLevel].SetActive(false);
         var profile = Profile;
