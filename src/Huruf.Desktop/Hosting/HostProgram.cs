@@ -121,7 +121,7 @@ public static class HostProgram
                 overlays.Add(new HouseAdOverlay(engine, painter));
                 overlays.Add(new LinkNoticeOverlay(device.LinkFailures, clock, painter));
             }
-            var loop = new FrameLoop(engine, surface, new InputRouter(engine.Pointer, overlays), device, clock, step,
+            var loop = new FrameLoop(engine, surface, new InputRouter(engine.Pointer, overlays), () => device.QuitRequested, clock, step,
                 options.Frames, script is null ? null : new ScriptRunner(script));
             try
             {
