@@ -20,7 +20,7 @@ public sealed partial class LevelsController
     /// <summary>Starts the answer check of the current stage; its first step runs before this returns.</summary>
     public void VerificationAnswers()
     {
-        if (Profile.HasLevels) StartSequence(AnswerCheck(Profile));
+        if (Profile.AnswerCheck is { } check) StartSequence(check(this));
     }
 
     public IEnumerator<Wait?> WaitStage1() => AnswerCheck(StageProfile.One);

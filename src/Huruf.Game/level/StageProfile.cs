@@ -1,5 +1,6 @@
 using System.Numerics;
 using Huruf.Engine.Core;
+using Huruf.Engine.Timing;
 using Huruf.Engine.UI;
 using Huruf.Game.Scenes;
 
@@ -25,6 +26,7 @@ public sealed class StageProfile
         CaptionLook = (Rgba.Black, TextStyle.Normal),
         AddDistributor = o => o.AddComponent<Dmas>(),
         FindDistributor = e => e.FindFirst<Dmas>(),
+        AnswerCheck = lc => lc.WaitStage1(),
     };
 
     public static readonly StageProfile Two = new()
@@ -42,6 +44,7 @@ public sealed class StageProfile
         CaptionLook = (Rgba.White, TextStyle.Bold),
         AddDistributor = o => o.AddComponent<Dmas2>(),
         FindDistributor = e => e.FindFirst<Dmas2>(),
+        AnswerCheck = lc => lc.WaitStage2(),
     };
 
     /// <summary>
@@ -103,6 +106,9 @@ public sealed class StageProfile
 
     /// <summary>Adds the stage's letter distributor to a scene object; none for a stage without levels.</summary>
     public Func<SceneObject, LetterDistributor>? AddDistributor { get; private init; }
+
+    /// <summary>The stage's answer check (its timed sequence); none for a stage without levels.</summary>
+    public Func<LevelsController, IEnumerator<Wait?>>? AnswerCheck { get; private init; }
 
     /// <summary>Finds the stage's letter distributor, by its own type, in the scene.</summary>
     public Func<GameEngine, LetterDistributor?> FindDistributor { get; private init; } = _ => null;
