@@ -1,3 +1,6 @@
+using Huruf.Desktop.Hosting;
+using Huruf.Desktop.Input;
+using Huruf.Desktop.Overlays;
 using Huruf.Engine.Ads.Mobile;
 using Huruf.Engine.Core;
 using Huruf.Engine.Device;
@@ -10,7 +13,9 @@ namespace Huruf.Testing;
 
 /// <summary>
 /// Runs the real game with no window: a store in a folder of its own (or in memory), a manual clock
-/// and a device that records what it is asked. Tests and benchmarks drive it frame by frame.
+/// and a device that records what it is asked. Tests and benchmarks drive it frame by frame through
+/// the executable's own frame loop and headless surface; like the executable, it boots the game off
+/// the thread that then runs the frames.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -18,9 +23,13 @@ public sealed class HeadlessHost : IDisposable
 
     private readonly bool _ownsDirectory;
     private readonly string? _saveDir;
+    private readonly FrameLoop _frames;
 
     private HeadlessHost(string? saveDir, bool ownsDirectory, GameEngine engine, ManualClock clock, RecordingDevice device, StringWriter errors)
     {
+        // No overlays: a headless run's ads close by themselves, and the pointer goes to the scene.
+        _frames = new FrameLoop(engine, new HeadlessSurface(), new InputRouter(engine.Pointer, new OverlayStack()), () => false, clock,
+            fixedStep: null, frameLimit: null, script: null);
         Errors = errors;
         _saveDir = saveDir;
         _ownsDirectory = ownsDirectory;
@@ -61,18 +70,15 @@ public sealed class HeadlessHost : IDisposable
     {
         var clock = new ManualClock();
         var device = new RecordingDevice();
-        var engine = GameApp.Boot(store, clock, device, new GameOptions { FirstScene = scene, RecordSounds = recordSounds, Content = content, Errors = errors });
+        var options = new GameOptions { FirstScene = scene, RecordSounds = recordSounds, Content = content, Errors = errors };
+        var engine = Task.Run(() => GameApp.Boot(store, clock, device, options)).GetAwaiter().GetResult();
         return new HeadlessHost(saveDir, owns, engine, clock, device, errors);
     }
 
     /// <summary>Runs frames of the given length.</summary>
     public void Step(int frames = 1, float frameSeconds = DefaultFrame)
     {
-        for (int i = 0; i < frames; i++)
-        {
-            Clock.Advance(frameSeconds);
-            Engine.Tick();
-        }
+        for (int i = 0; i < frames; i++) _frames.RunFrame(frameSeconds);
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using Huruf.Engine.Core;
 using Huruf.Engine.Device;
 using Huruf.Engine.Timing;
 
@@ -25,7 +26,7 @@ public sealed class DesktopDevice(IClock clock, TextWriter errors, bool openBrow
             return;
         }
         var plan = UrlLauncher.Plan(url, UrlLauncher.Current, out var refusal);
-        errors.WriteLine(plan is null ? refusal : $"huruf: headless run, not opening {plan.ArgumentList[^1]}");
+        errors.Say(plan is null ? refusal! : $"headless run, not opening {plan.ArgumentList[^1]}");
     }
 
     /// <summary>Set when the game asks to quit; the frame loop ends after the current frame.</summary>

@@ -1,5 +1,6 @@
-using System.Diagnostics;
 using System.ComponentModel;
+using System.Diagnostics;
+using Huruf.Engine.Core;
 
 namespace Huruf.Desktop.Device;
 
@@ -20,7 +21,7 @@ public static class UrlLauncher
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
-            refusal = $"huruf: not opening \"{url}\": only absolute http and https addresses are opened";
+            refusal = $"not opening \"{url}\": only absolute http and https addresses are opened";
             return null;
         }
         refusal = null;
@@ -51,7 +52,7 @@ public static class UrlLauncher
         var plan = Plan(url, Current, out var refusal);
         if (plan is null)
         {
-            errors.WriteLine(refusal);
+            errors.Say(refusal!);
             failed?.Invoke();
             return;
         }
@@ -68,7 +69,7 @@ public static class UrlLauncher
         }
         catch (Win32Exception e)
         {
-            errors.WriteLine($"huruf: could not start {plan.FileName} to open {plan.ArgumentList[^1]}: {e.Message}");
+            errors.Say($"could not start {plan.FileName} to open {plan.ArgumentList[^1]}: {e.Message}");
             failed?.Invoke();
             return Task.CompletedTask;
         }

@@ -14,16 +14,16 @@ public static class DisplayCheck
     private static string HowToRun(HostEnvironment env) =>
         $"run with --headless, or under a virtual screen with a script that ends the run: {VirtualScreen} {env.Command} --script FILE";
 
-    /// <summary>Why a window cannot open here, or null when it can.</summary>
+    /// <summary>Why a window cannot open here (a message to say), or null when it can.</summary>
     public static string? Problem(HostEnvironment env, Func<string, string?>? openX11 = null)
     {
         if (!env.IsLinux) return null;
         var display = env.Variable("DISPLAY");
         if (string.IsNullOrEmpty(display))
             return string.IsNullOrEmpty(env.Variable("WAYLAND_DISPLAY"))
-                ? "huruf: no display (DISPLAY and WAYLAND_DISPLAY are unset); " + HowToRun(env)
-                : "huruf: Wayland without XWayland (DISPLAY is unset); the window needs an X display: enable XWayland, or run with --headless";
+                ? "no display (DISPLAY and WAYLAND_DISPLAY are unset); " + HowToRun(env)
+                : "Wayland without XWayland (DISPLAY is unset); the window needs an X display: enable XWayland, or run with --headless";
         var failure = (openX11 ?? X11Display.TryOpen)(display);
-        return failure is null ? null : $"huruf: {failure}; {HowToRun(env)}";
+        return failure is null ? null : $"{failure}; {HowToRun(env)}";
     }
 }

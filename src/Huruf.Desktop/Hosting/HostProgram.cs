@@ -40,13 +40,13 @@ public static class HostProgram
         }
         catch (UsageException e)
         {
-            env.Error.WriteLine($"huruf: {e.Message}");
-            env.Error.WriteLine("huruf: see --help for the options and script commands");
+            env.Error.Say($"{e.Message}");
+            env.Error.Say("see --help for the options and script commands");
             return Refused;
         }
         if (!options.Headless && DisplayCheck.Problem(env) is { } problem)
         {
-            env.Error.WriteLine(problem);
+            env.Error.Say(problem);
             return Refused;
         }
         return Play(options, script, env);
@@ -89,7 +89,7 @@ public static class HostProgram
             folderLock = SaveFolders.Lock(saveDir, given: options.SaveDir is not null);
             if (folderLock is null)
             {
-                env.Error.WriteLine($"huruf: another copy of the game is using the save folder {Path.GetFullPath(saveDir)}; close it first (this copy did not start, so it cannot write over that copy's save)");
+                env.Error.Say($"another copy of the game is using the save folder {Path.GetFullPath(saveDir)}; close it first (this copy did not start, so it cannot write over that copy's save)");
                 return SaveFolderBusy;
             }
             // The save is read on the worker too, once this copy holds the folder.
@@ -121,7 +121,7 @@ public static class HostProgram
                 overlays.Add(new HouseAdOverlay(engine, painter));
                 overlays.Add(new LinkNoticeOverlay(device.LinkFailures, clock, painter));
             }
-            var loop = new FrameLoop(engine, surface, new InputRouter(engine.Pointer, overlays), device, clock, step,
+            var loop = new FrameLoop(engine, surface, new InputRouter(engine.Pointer, overlays), () => device.QuitRequested, clock, step,
                 options.Frames, script is null ? null : new ScriptRunner(script));
             try
             {
@@ -135,23 +135,23 @@ public static class HostProgram
         }
         catch (UsageException e)
         {
-            env.Error.WriteLine($"huruf: {e.Message}");
+            env.Error.Say($"{e.Message}");
             return Refused;
         }
         catch (ContentFolderMissingException e)
         {
-            env.Error.WriteLine($"huruf: {e.Message}");
+            env.Error.Say($"{e.Message}");
             return Refused;
         }
         catch (LevelFileException e)
         {
             // A content mistake is the content author's to fix; the message names the file, level and field.
-            env.Error.WriteLine($"huruf: bad level file: {e.Message}");
+            env.Error.Say($"bad level file: {e.Message}");
             return GameFailed;
         }
         catch (Exception e)
         {
-            env.Error.WriteLine($"huruf: the game failed: {e}");
+            env.Error.Say($"the game failed: {e}");
             return GameFailed;
         }
         finally
@@ -181,7 +181,7 @@ public static class HostProgram
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            errors.WriteLine($"huruf: the save could not be written at exit: {e.Message}");
+            errors.Say($"the save could not be written at exit: {e.Message}");
         }
     }
 

@@ -1,4 +1,5 @@
 using Huruf.Desktop.Assets;
+using Huruf.Engine.Core;
 using Huruf.Game.Files;
 
 namespace Huruf.Desktop.Rendering;
@@ -41,6 +42,6 @@ internal sealed class ContentFiles(TextWriter errors)
 
     private void Report(string kind, string name, string path)
     {
-        if (_reported.Add(kind + ":" + name)) errors.WriteLine($"huruf: {kind} \"{name}\" not found or unreadable at {path}");
+        if (_reported.Add(kind + ":" + name)) errors.Say($"{kind} \"{name}\" not found or unreadable at {path}");
     }
 }

@@ -93,11 +93,11 @@ public abstract class Component
 
     public T? GetComponent<T>() where T : class => Owner.GetComponent<T>();
 
-    /// <summary>Starts a timed sequence owned by this component; its first step runs inside this call.</summary>
-    public void StartSequence(IEnumerator<Wait?> sequence) => Engine.Sequences.Start(this, sequence);
+    /// <summary>Starts a timed sequence owned by this component; its first step runs inside this call. The handle can stop it.</summary>
+    public TimedSequence StartSequence(IEnumerator<Wait?> sequence) => Engine.Sequences.Start(this, sequence);
 
-    /// <summary>Calls the named parameterless method of this component after a delay in game time.</summary>
-    public void CallLater(string methodName, float delaySeconds) => Engine.DelayedCalls.Schedule(this, methodName, delaySeconds);
+    /// <summary>Calls the named parameterless method of this component after a delay in game time. The handle can call it off.</summary>
+    public ScheduledCall CallLater(string methodName, float delaySeconds) => Engine.DelayedCalls.Schedule(this, methodName, delaySeconds);
 
     public void CancelCalls(string methodName) => Engine.DelayedCalls.Cancel(this, methodName);
 

@@ -13,7 +13,7 @@ public sealed class Faults(TextWriter writer)
 
     public bool Strict { get; set; } = true;
 
-    public void Report(string message) => Writer.WriteLine("huruf: " + message);
+    public void Report(string message) => Writer.Say(message);
 
     /// <summary>
     /// A throw from game code run on the engine's behalf. Reported in the app; in strict mode kept in

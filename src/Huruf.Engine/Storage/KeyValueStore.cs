@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Huruf.Engine.Core;
 
 namespace Huruf.Engine.Storage;
 
@@ -102,7 +103,7 @@ public sealed class KeyValueStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (!_flushFailureReported) _errors.WriteLine($"huruf: the save file {_path} could not be written ({e.Message}); will retry");
+            if (!_flushFailureReported) _errors.Say($"the save file {_path} could not be written ({e.Message}); will retry");
             _flushFailureReported = true;
             _lastFailure = e.Message;
             return;
@@ -110,7 +111,7 @@ public sealed class KeyValueStore
         if (replacedLink is not null && !_linkReported)
         {
             _linkReported = true;
-            _errors.WriteLine($"huruf: the save file {_path} was a link to {replacedLink}; it is now a file of its own, and {replacedLink} is no longer updated");
+            _errors.Say($"the save file {_path} was a link to {replacedLink}; it is now a file of its own, and {replacedLink} is no longer updated");
         }
         _dirty = false;
         _flushFailureReported = false;
@@ -123,7 +124,7 @@ public sealed class KeyValueStore
     {
         Flush();
         if (_dirty && _lastFailure is not null)
-            _errors.WriteLine($"huruf: the last progress was not saved: the save file {_path} could not be written ({_lastFailure})");
+            _errors.Say($"the last progress was not saved: the save file {_path} could not be written ({_lastFailure})");
     }
 
     // The file's mode is kept (a private save stays private), and a link in the save's place is named once it is replaced.
@@ -146,7 +147,7 @@ public sealed class KeyValueStore
         var shown = first.Length > 40 ? first[..40] + "…" : first;
         var why = size == 0 ? "it is not valid text" : $"with it the file would be larger than {MaxFileBytes / 1024 / 1024} MiB";
         var more = dropped.Count > 1 ? $" and {dropped.Count - 1} more" : "";
-        _errors.WriteLine($"huruf: the key \"{shown}\"{more} was left out of the save file {_path}: {why}, and the game could not read it back");
+        _errors.Say($"the key \"{shown}\"{more} was left out of the save file {_path}: {why}, and the game could not read it back");
         return bytes;
     }
 
@@ -217,7 +218,7 @@ public sealed class KeyValueStore
         {
             // Busy or forbidden is not corrupt: the player's file stays as it is, and so does the disk.
             _readOnly = true;
-            _errors.WriteLine($"huruf: the save file {_path} could not be read ({e.Message}); play starts from defaults and nothing will be saved");
+            _errors.Say($"the save file {_path} could not be read ({e.Message}); play starts from defaults and nothing will be saved");
             return;
         }
         try
@@ -234,9 +235,9 @@ public sealed class KeyValueStore
     private void SetAsideBad(string why)
     {
         var aside = SetAside();
-        _errors.WriteLine(aside is null
-            ? $"huruf: the save file {_path} is unusable ({why}) and could not be moved aside; play starts from defaults and nothing will be saved"
-            : $"huruf: the save file {_path} was unreadable ({why}); it was moved to {aside} and play starts from defaults");
+        _errors.Say(aside is null
+            ? $"the save file {_path} is unusable ({why}) and could not be moved aside; play starts from defaults and nothing will be saved"
+            : $"the save file {_path} was unreadable ({why}); it was moved to {aside} and play starts from defaults");
         if (aside is null) _readOnly = true;
     }
 

@@ -24,12 +24,19 @@ internal static partial class PosixFiles
 
     private static int ReadOnlyCloseOnExec => OperatingSystem.IsMacOS() ? 0x1000000 : 0x80000;
 
-    /// <summary>Opens <paramref name="path"/> for reading without waiting for a writer; throws as .NET's own opens do.</summary>
-    public static SafeFileHandle OpenForReading(string path)
+    /// <summary>
+    /// Opens <paramref name="path"/> for reading without waiting for a writer; throws as .NET's own
+    /// opens do. With <paramref name="throughFileIsMissing"/>, a path that runs through a file (a
+    /// folder part that is a file) is a missing file, as a content reader says it.
+    /// </summary>
+    public static SafeFileHandle OpenForReading(string path, bool throughFileIsMissing = false)
     {
         int fd = open(path, ReadOnlyNonBlocking);
-        if (fd < 0) throw ErrorFor(path, Marshal.GetLastPInvokeError());
-        return new SafeFileHandle(fd, ownsHandle: true);
+        if (fd >= 0) return new SafeFileHandle(fd, ownsHandle: true);
+        int errno = Marshal.GetLastPInvokeError();
+        const int NotADirectory = 20;
+        if (throughFileIsMissing && errno == NotADirectory) throw new FileNotFoundException($"no file at {path}", path);
+        throw ErrorFor(path, errno);
     }
 
     /// <summary>Whether the open file is a regular file; null where the answer cannot be had cheaply (not Linux).</summary>

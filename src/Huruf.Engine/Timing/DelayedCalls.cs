@@ -5,22 +5,18 @@ namespace Huruf.Engine.Timing;
 
 /// <summary>
 /// Calls of a component's method by name after a game-time delay. A call that throws does not keep
-/// the others due in that frame from being made (see <see cref="Faults"/>).
+/// the others due in that frame from being made (see <see cref="Faults"/>). Scheduling one returns
+/// its <see cref="ScheduledCall"/>, which can call it off.
 /// </summary>
 public sealed class DelayedCalls
 {
-    private sealed record Pending(Component Target, string Method, Action Call, double Due, long Order)
-    {
-        public bool Cancelled { get; set; }
-    }
-
     private readonly GameTime _time;
     private readonly MethodInvoker _invoker;
     private readonly Faults _faults;
-    private List<Pending> _pending = new();
-    private List<Pending> _spare = new();
+    private List<ScheduledCall> _pending = new();
+    private List<ScheduledCall> _spare = new();
     private long _order;
-    private List<Pending>? _running;
+    private List<ScheduledCall>? _running;
 
     internal DelayedCalls(GameTime time, MethodInvoker invoker, Faults faults)
     {
@@ -31,11 +27,14 @@ public sealed class DelayedCalls
 
     public int Count => _pending.Count;
 
-    public void Schedule(Component target, string methodName, float delaySeconds)
+    /// <summary>Schedules the call; a method the component does not have gives a handle that is never pending.</summary>
+    public ScheduledCall Schedule(Component target, string methodName, float delaySeconds)
     {
         var call = _invoker.Bind(target, methodName);
-        if (call is null) return;
-        _pending.Add(new Pending(target, methodName, call, _time.Time + delaySeconds, _order++));
+        var scheduled = new ScheduledCall(this, target, methodName, call, _time.Time + delaySeconds, _order++);
+        if (call is null) scheduled.Done = true;
+        else _pending.Add(scheduled);
+        return scheduled;
     }
 
     /// <summary>Makes the calls whose time has come, earliest first; calls scheduled meanwhile wait for a later frame.</summary>
@@ -43,7 +42,7 @@ public sealed class DelayedCalls
     {
         (_pending, _spare) = (_spare, _pending);
         _pending.Clear();
-        List<Pending>? due = null;
+        List<ScheduledCall>? due = null;
         foreach (var p in _spare)
         {
             if (!p.Target.Exists) continue;
@@ -60,9 +59,10 @@ public sealed class DelayedCalls
             foreach (var p in due)
             {
                 if (!p.Target.Exists || p.Cancelled) continue;
+                p.Done = true;
                 try
                 {
-                    p.Call();
+                    p.Call!();
                 }
                 catch (Exception e)
                 {
@@ -81,11 +81,20 @@ public sealed class DelayedCalls
     /// <summary>Drops the calls of that method on that component that have not been made yet.</summary>
     public void Cancel(Component target, string methodName)
     {
-        bool Match(Pending p) => ReferenceEquals(p.Target, target) && p.Method == methodName;
+        bool Match(ScheduledCall p) => ReferenceEquals(p.Target, target) && p.Method == methodName;
+        foreach (var p in _pending) if (Match(p)) p.Cancelled = true;
         _pending.RemoveAll(Match);
         // A call due in the batch being made right now is skipped too.
         if (_running is not null)
             foreach (var p in _running)
                 if (Match(p)) p.Cancelled = true;
+    }
+
+    internal void Cancel(ScheduledCall call)
+    {
+        if (call.Done || call.Cancelled) return;
+        call.Cancelled = true;
+        // One due in the batch being made right now is skipped when its turn comes.
+        _pending.Remove(call);
     }
 }

@@ -8,26 +8,18 @@ namespace Huruf.Engine.Timing;
 /// The first step runs inside <see cref="Start"/>; later steps resume from the frame loop once
 /// their wait has elapsed. A sequence ends by itself, by a throw, or when its owner stops existing;
 /// its iterator is disposed then, so its <c>finally</c> blocks run. A throw ends only its own
-/// sequence: the others due in that frame still resume (see <see cref="Faults"/>).
+/// sequence: the others due in that frame still resume (see <see cref="Faults"/>). Starting one
+/// returns its <see cref="TimedSequence"/>, which can stop it.
 /// </summary>
 public sealed class SequenceRunner
 {
     // Times are compared with a little slack so that float frame lengths summing to a wait still meet it.
     internal const double Slack = 1e-6;
 
-    private sealed class Running
-    {
-        public required Component Owner;
-        public required IEnumerator<Wait?> Steps;
-        public double ResumeAt;
-        public bool RealTime;
-        public long SteppedFrame;
-    }
-
     private readonly GameTime _time;
     private readonly Faults _faults;
-    private List<Running> _running = new();
-    private List<Running> _spare = new();
+    private List<TimedSequence> _running = new();
+    private List<TimedSequence> _spare = new();
 
     internal SequenceRunner(GameTime time, Faults faults)
     {
@@ -37,29 +29,34 @@ public sealed class SequenceRunner
 
     public int Count => _running.Count;
 
-    public void Start(Component owner, IEnumerator<Wait?> steps)
+    public TimedSequence Start(Component owner, IEnumerator<Wait?> steps)
     {
-        var run = new Running { Owner = owner, Steps = steps };
+        var run = new TimedSequence(this, owner, steps);
         ExceptionDispatchInfo? fault = null;
         if (Step(run, ref fault)) _running.Add(run);
         fault?.Throw();
+        return run;
     }
 
-    /// <summary>Runs one step; false when the sequence is over (ended, threw), its iterator then disposed.</summary>
-    private bool Step(Running run, ref ExceptionDispatchInfo? fault)
+    /// <summary>Runs one step; false when the sequence is over (ended, threw, cancelled), its iterator then disposed.</summary>
+    private bool Step(TimedSequence run, ref ExceptionDispatchInfo? fault)
     {
         bool more;
+        run.Stepping = true;
         try
         {
             more = run.Steps.MoveNext();
         }
         catch (Exception e)
         {
+            run.Stepping = false;
             _faults.Caught(e, $"timed sequence on {run.Owner.Owner.HierarchyPath}", ref fault);
             End(run, ref fault);
             return false;
         }
-        if (!more)
+        run.Stepping = false;
+        // Cancelled from inside its own step: it ends here, past the step that asked.
+        if (!more || run.CancelRequested)
         {
             End(run, ref fault);
             return false;
@@ -83,8 +80,10 @@ public sealed class SequenceRunner
         return true;
     }
 
-    private void End(Running run, ref ExceptionDispatchInfo? fault)
+    private void End(TimedSequence run, ref ExceptionDispatchInfo? fault)
     {
+        if (run.Ended) return;
+        run.Ended = true;
         try
         {
             run.Steps.Dispose();
@@ -104,6 +103,7 @@ public sealed class SequenceRunner
         for (int i = 0; i < _spare.Count; i++)
         {
             var run = _spare[i];
+            if (run.Ended) continue;
             if (!run.Owner.Exists)
             {
                 End(run, ref fault);
@@ -120,6 +120,18 @@ public sealed class SequenceRunner
         }
         _spare.Clear();
         // Strict mode: the first throw fails the frame once every other sequence has had its turn.
+        fault?.Throw();
+    }
+
+    /// <summary>Ends a sequence between its steps; one asking from inside its own step ends when that step returns.</summary>
+    internal void Cancel(TimedSequence run)
+    {
+        if (run.Ended) return;
+        run.CancelRequested = true;
+        if (run.Stepping) return;
+        _running.Remove(run);
+        ExceptionDispatchInfo? fault = null;
+        End(run, ref fault);
         fault?.Throw();
     }
 }

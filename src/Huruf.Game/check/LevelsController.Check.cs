@@ -1,38 +1,37 @@
 using Huruf.Engine.Timing;
 using Huruf.Engine.UI;
-using Huruf.Game.Check;
 
 namespace Huruf.Game.Level;
 
 public sealed partial class LevelsController
 {
-    // Set while a "NextLevel" call is on its way for the level in play, so a second check or token
-    // run finding the same level complete does not end the next level too.
-    private bool _nextLevelScheduled;
+    // The level end (next level or success panel) asked for the level in play, kept until the next
+    // level set-up: a later check of the same level, a miss in the second before the next level
+    // shows, asks for none, and a token run finding the level complete leaves a pending next level to come.
+    private ScheduledCall? _levelEnd;
 
-    // Set once either level end (next level or success panel) is on its way for the level in play:
-    // a later check of the same level, a miss in the second before the next level shows, asks for none.
-    private bool _levelEndScheduled;
+    private bool NextLevelPending => _levelEnd is { Method: nameof(NextLevel), IsPending: true };
 
     // Counts level set-ups, so a check that waited knows whether the level it checked is still in play.
+    // The check runs on past a level end (it still closes its selection and tests the level), so this
+    // is a count, not a handle that would stop it.
     private int _levelsShown;
 
     /// <summary>Starts the answer check of the current stage; its first step runs before this returns.</summary>
     public void VerificationAnswers()
     {
-        if (Stage == 1) StartSequence(WaitStage1());
-        else if (Stage == 2) StartSequence(WaitStage2());
+        if (Profile.AnswerCheck is { } check) StartSequence(check(this));
     }
 
-    public IEnumerator<Wait?> WaitStage1() => AnswerCheck(CheckParameters.Stage1);
+    public IEnumerator<Wait?> WaitStage1() => AnswerCheck(StageProfile.One);
 
-    public IEnumerator<Wait?> WaitStage2() => AnswerCheck(CheckParameters.Stage2);
+    public IEnumerator<Wait?> WaitStage2() => AnswerCheck(StageProfile.Two);
 
     /// <summary>
     /// One answer check. Across a wait it keeps only the answer index and the cell index; the level
     /// record, the cell lists and the selection string are looked up again at every use.
     /// </summary>
-    private IEnumerator<Wait?> AnswerCheck(CheckParameters p)
+    private IEnumerator<Wait?> AnswerCheck(StageProfile p)
     {
         int level = _levelsShown;
         var selection = CurrentSelection;
@@ -46,7 +45,7 @@ public sealed partial class LevelsController
                 for (int cell = 0; cell < Word[hit].Count && level == _levelsShown; cell++)
                 {
                     RevealCell(hit, cell, p.RevealedSprite);
-                    yield return Wait.Game(CheckParameters.CellRevealDelay);
+                    yield return Wait.Game(p.CellRevealDelay);
                 }
                 var record = CurrentRecord;
                 if (level == _levelsShown && record is not null && hit < record.BoolNormaleAnswer.Length)
@@ -64,7 +63,7 @@ public sealed partial class LevelsController
         CloseSelection(selection);
         Verification_If_Level_Finish_Or_No();
         var current = CurrentRecord;
-        if (current is not null && current.kamBool >= current.ReversedAnswer.Length) RequestLevelEnd();
+        if (current is not null && current.kamBool >= current.ReversedAnswer.Length) RequestLevelEnd(p.LevelEndDelay);
     }
 
     // The lowest-indexed unfound answer equal to the selection string, or -1.
@@ -90,17 +89,10 @@ public sealed partial class LevelsController
         if (label is not null) label.Enabled = true;
     }
 
-    private void RequestLevelEnd()
+    private void RequestLevelEnd(float delay)
     {
-        if (_levelEndScheduled) return;
-        _levelEndScheduled = true;
-        if (PointsText < 1)
-        {
-            CallLater(nameof(VieweSuccesPanel), CheckParameters.LevelEndDelay);
-            return;
-        }
-        _nextLevelScheduled = true;
-        CallLater(nameof(NextLevel), CheckParameters.LevelEndDelay);
+        if (_levelEnd is not null) return;
+        _levelEnd = CallLater(PointsText < 1 ? nameof(VieweSuccesPanel) : nameof(NextLevel), delay);
     }
 
     // A new level is in play: a success panel asked for by the level before would open over this one.
@@ -108,8 +100,7 @@ public sealed partial class LevelsController
     private void ForgetLevelEnd()
     {
         _levelsShown++;
-        _levelEndScheduled = false;
-        _nextLevelScheduled = false;
-        CancelCalls(nameof(VieweSuccesPanel));
+        if (_levelEnd is { Method: nameof(VieweSuccesPanel) } panel) panel.Cancel();
+        _levelEnd = null;
     }
 }

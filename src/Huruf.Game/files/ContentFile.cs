@@ -1,4 +1,5 @@
 using System.Text;
+using Huruf.Engine.Storage;
 using Microsoft.Win32.SafeHandles;
 
 namespace Huruf.Game.Files;
@@ -61,14 +62,14 @@ public static class ContentFile
 
     private static SafeFileHandle Open(string path, bool regularOnly)
     {
-        if (!NativeFiles.Supported || !regularOnly)
+        if (!NonBlockingFiles.Supported || !regularOnly)
         {
             var opened = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
             if (regularOnly && Directory.Exists(path)) throw NotRegular(opened);
             return opened;
         }
-        var handle = NativeFiles.OpenNonBlocking(path);
-        if (NativeFiles.IsRegularFile(handle) == false) throw NotRegular(handle);
+        var handle = NonBlockingFiles.Open(path);
+        if (NonBlockingFiles.IsRegularFile(handle) == false) throw NotRegular(handle);
         return handle;
     }
 

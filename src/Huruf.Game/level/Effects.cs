@@ -18,11 +18,10 @@ public sealed class SoundOnAnimation4 : Component
 
     protected override void Frame()
     {
-        int stage = controller?.Stage ?? 0;
-        if ((stage == 1 || stage == 2) && Owner.ActiveInHierarchy && Labels.Of(Owner) is { } label)
+        if (StageProfile.For(controller?.Stage ?? 0).CaptionLook is { } look && Owner.ActiveInHierarchy && Labels.Of(Owner) is { } label)
         {
-            label.Color = stage == 1 ? Rgba.Black : Rgba.White;
-            label.Style = stage == 1 ? TextStyle.Normal : TextStyle.Bold;
+            label.Color = look.Colour;
+            label.Style = look.Style;
         }
         if (GetComponent<Image>() is { } image) image.Type = ImageType.Simple;
     }

@@ -20,22 +20,17 @@ public sealed class GameManager4 : Component
     private AudioSource? source;
     public AudioClip? CharacterSound;
     private Controller? controller;
-    private Dmas? dmas;
-    private Dmas2? dmas2;
+    private LetterDistributor? distributor;
+    private StageProfile distributorStage = StageProfile.None;
 
     protected override void Created()
     {
         controller = Engine.FindFirst<Controller>();
-        if (controller?.Stage == 1)
-        {
-            dmas = Engine.FindFirst<Dmas>();
-            if (dmas is not null) dmas.objects = OgjectToMouve;
-        }
-        else if (controller?.Stage == 2)
-        {
-            dmas2 = Engine.FindFirst<Dmas2>();
-            if (dmas2 is not null) dmas2.objects = OgjectToMouve;
-        }
+        var profile = StageProfile.For(controller?.Stage ?? 0);
+        if (!profile.HasLevels) return;
+        distributor = profile.FindDistributor(Engine);
+        distributorStage = profile;
+        if (distributor is not null) distributor.objects = OgjectToMouve;
     }
 
     protected override void Started()
@@ -61,7 +56,8 @@ public sealed class GameManager4 : Component
             yield return global::Huruf.Engine.Timing.Wait.Game(TileRevealDelay);
         }
         if (Controller.SoundClicks) source?.PlayOneShot(CharacterSound);
-        if (controller?.Stage == 1) dmas?.distributeurCharacters();
-        else if (controller?.Stage == 2) dmas2?.distributeurCharacters();
+        var profile = StageProfile.For(controller?.Stage ?? 0);
+        // The distributor found at creation serves only the stage it was found for.
+        if (profile.HasLevels && profile == distributorStage) distributor?.distributeurCharacters();
     }
 }

@@ -57,7 +57,7 @@ public sealed partial class LevelsController
         OldPosBenifices();
         var record = CurrentRecord;
         // A level end already on its way ends this level; a second one would skip the next level.
-        if (record is not null && record.kamBool >= record.BoolNormaleAnswer.Length && !_nextLevelScheduled) NextLevel();
+        if (record is not null && record.kamBool >= record.BoolNormaleAnswer.Length && !NextLevelPending) NextLevel();
     }
 
     public void OldPosBenifices()

@@ -11,26 +11,25 @@ public sealed partial class LevelsController
     /// <summary>Ends the current level: the next one of the stage, or the stage's completion.</summary>
     public void NextLevel()
     {
-        _nextLevelScheduled = false;
         HideLists();
         if (indexLevel >= 0 && indexLevel < LevelsStage1.Length) LevelsStage1[indexLevel].SetActive(false);
-        int stage = Stage;
+        var profile = Profile;
         var store = Engine.Store;
         if (indexLevel < LevelsStage1.Length - 1)
         {
-            if (stage != 1 && stage != 2) return;
+            if (profile.LevelIndexKey is not { } key) return;
             indexLevel++;
-            store.SetInt(StoreKeys.LevelIndex(stage), indexLevel);
+            store.SetInt(key, indexLevel);
             ShowLevel();
             return;
         }
-        if ((stage == 1 || stage == 2) && controller is not null)
+        if (profile.LevelIndexKey is { } levelKey && controller is not null)
         {
-            controller.Stage = stage + 1;
+            controller.Stage = profile.Stage + 1;
             store.SetInt(StoreKeys.Stagess, controller.Stage);
             indexLevel = 0;
-            store.SetInt(StoreKeys.LevelIndex(stage), 0);
-            store.SetInt(StoreKeys.Unlock(stage + 1), UnlockValue);
+            store.SetInt(levelKey, 0);
+            store.SetInt(StoreKeys.Unlock(profile.Stage + 1), UnlockValue);
         }
         Engine.LoadScene(SceneNames.Stages);
     }

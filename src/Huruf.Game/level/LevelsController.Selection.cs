@@ -66,10 +66,7 @@ public sealed partial class LevelsController
 
     public void DeScale()
     {
-        Vector3 rest;
-        // Stages 3 and 4 have their tiles at full size, as stage 1 does.
-        if (Stage == 2) rest = new Vector3(0.9f, 0.9f, 0f);
-        else rest = new Vector3(1f, 1f, 0f);
+        var rest = Profile.TileRestScale;
         foreach (var tile in CareauxSelected)
         {
             var t = tile.GetComponent<onmouve4>();

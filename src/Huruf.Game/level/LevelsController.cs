@@ -66,8 +66,8 @@ public sealed partial class LevelsController : Component
     public static int PointsText;
     public static int BonusText;
     private Controller? controller;
-    private Dmas? dmas;
-    private Dmas2? dmas2;
+    private LetterDistributor? distributor;
+    private StageProfile distributorStage = StageProfile.None;
 
     internal Controller? PersistentController => controller;
 
@@ -84,18 +84,17 @@ public sealed partial class LevelsController : Component
 
     private int Stage => controller?.Stage ?? 0;
 
+    private StageProfile Profile => StageProfile.For(Stage);
+
     protected override void Started()
     {
         controller = Engine.FindFirst<Controller>();
-        if (Stage == 1)
+        var profile = Profile;
+        if (profile.LevelIndexKey is { } key)
         {
-            dmas = Engine.FindFirst<Dmas>();
-            indexLevel = StoredLevelIndex(StoreKeys.Game1);
-        }
-        else if (Stage == 2)
-        {
-            dmas2 = Engine.FindFirst<Dmas2>();
-            indexLevel = StoredLevelIndex(StoreKeys.Game2);
+            distributor = profile.FindDistributor(Engine);
+            distributorStage = profile;
+            indexLevel = StoredLevelIndex(key);
         }
         BonusText = 0;
         source = GetComponent<AudioSource>();
@@ -135,8 +134,9 @@ public sealed partial class LevelsController : Component
         if (TextInfo?.GetComponent<Animator>() is { } hintAnimator) hintAnimator.Enabled = false;
         CameraSoundsManager();
         SetupDisplayersStagte1();
-        if (Stage == 1 && dmas is not null) dmas.CharacterAnimator = CharacterAnimator;
-        else if (Stage == 2 && dmas2 is not null) dmas2.CharacterAnimator = CharacterAnimator;
+        // The distributor found at start serves only the stage it was found for.
+        var stageDistributor = Profile.HasLevels && Profile == distributorStage ? distributor : null;
+        if (stageDistributor is not null) stageDistributor.CharacterAnimator = CharacterAnimator;
         HideSettingPanel();
         HidePointsPanel();
         HideSuccesPanel();
@@ -144,8 +144,7 @@ public sealed partial class LevelsController : Component
         SetupCharacterAnimator();
         HideBenifices();
         HideLines();
-        if (Stage == 1) dmas?.distributeurCharacters();
-        else if (Stage == 2) dmas2?.distributeurCharacters();
+        stageDistributor?.distributeurCharacters();
         AnswerIsTrue = false;
         ForgetLevelEnd();
     }

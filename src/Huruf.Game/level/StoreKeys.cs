@@ -12,5 +12,8 @@ public static class StoreKeys
     public const string AmbienceIndex = "indexAnbienceSoundsPrefabb";
 
     public static string Unlock(int stage) => "LockedSituation" + stage.ToString(System.Globalization.CultureInfo.InvariantCulture);
-    public static string LevelIndex(int stage) => stage == 1 ? Game1 : Game2;
+
+    /// <summary>The key of a stage's level to play next; only stages with levels have one.</summary>
+    public static string LevelIndex(int stage) =>
+        Level.StageProfile.For(stage).LevelIndexKey ?? throw new ArgumentOutOfRangeException(nameof(stage), stage, "the stage has no levels");
 }

@@ -18,12 +18,14 @@ public static class ContentPaths
     {
         var env = Environment.GetEnvironmentVariable("HURUF_CONTENT");
         if (!string.IsNullOrEmpty(env)) return Path.GetFullPath(env);
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        // A program the OS will not name to its own user (a folder above it it may not search) has no base folder.
+        var start = AppContext.BaseDirectory;
+        for (var dir = start.Length == 0 ? null : new DirectoryInfo(start); dir is not null; dir = dir.Parent)
         {
             var candidate = Path.Combine(dir.FullName, "content");
             if (Directory.Exists(Path.Combine(candidate, "levels"))) return candidate;
         }
-        throw new ContentFolderMissingException($"the game's content folder was not found beside the program ({AppContext.BaseDirectory}) or above it; put the \"content\" folder there or set HURUF_CONTENT to its path");
+        throw new ContentFolderMissingException($"the game's content folder was not found beside the program ({(start.Length == 0 ? "its folder is unknown" : start)}) or above it; put the \"content\" folder there or set HURUF_CONTENT to its path");
     }
 }
 

@@ -10,7 +10,11 @@ public sealed record LevelData(string Letters, IReadOnlyList<string> Answers);
 public sealed record LevelSet(int Stage, IReadOnlyList<LevelData> Levels)
 {
     /// <summary>Answer counts the stage's check handles.</summary>
-    public static (int Min, int Max) AnswerRange(int stage) => stage == 1 ? (3, 15) : (3, 30);
+    public static (int Min, int Max) AnswerRange(int stage)
+    {
+        var profile = Level.StageProfile.For(stage);
+        return (profile.MinAnswers, profile.MaxAnswers);
+    }
 
     /// <summary>Tile counts the shuffle covers.</summary>
     public static readonly int[] TileCounts = { 3, 4 };

@@ -82,9 +82,9 @@ internal static class PlayScene
     // Only the two played stages have a distributor: the others show their level as it stands.
     private static LetterDistributor? AddDistributor(SceneKit kit, int stage)
     {
-        if (stage != 1 && stage != 2) return null;
+        if (StageProfile.For(stage).AddDistributor is not { } add) return null;
         var obj = kit.Node("Distributor", null, GatheringPoint.X, GatheringPoint.Y);
-        LetterDistributor distributor = stage == 2 ? obj.AddComponent<Dmas2>() : obj.AddComponent<Dmas>();
+        var distributor = add(obj);
         SceneKit.Source(obj);
         distributor.jat = kit.Clip("land");
         distributor.Mchat = kit.Clip("gather");
@@ -179,10 +179,11 @@ internal static class PlayScene
     private static SceneObject AddTile(SceneKit kit, SceneObject level, int stage, int i)
     {
         var p = SlotPositions[i];
-        var tile = kit.Picture("Tile" + i, level, p.X, p.Y, TileSize, TileSize, "tile", stage == 2 ? Palette.Teal : Rgba.White);
+        var profile = StageProfile.For(stage);
+        var tile = kit.Picture("Tile" + i, level, p.X, p.Y, TileSize, TileSize, "tile", profile.TileColour);
         tile.Tag = Tags.Tile;
-        if (stage == 2) tile.LocalScale = new Vector3(0.9f, 0.9f, 0f);
-        var letter = kit.Text("Letter", tile, p.X, p.Y - 4, TileSize, TileSize, "", 76, stage == 2 ? Rgba.White : Palette.Ink, TextStyle.Bold);
+        if (profile.TileBuildScale is { } scale) tile.LocalScale = scale;
+        var letter = kit.Text("Letter", tile, p.X, p.Y - 4, TileSize, TileSize, "", 76, profile.LetterColour, TextStyle.Bold);
         var t = tile.AddComponent<onmouve4>();
         t.Number = i;
         t.thisCharacter = letter;

@@ -27,7 +27,7 @@ internal sealed class PlaySceneHud
         kit.Text("ScoreCaption", null, 130, 120, 200, 36, "النتيجة", 32, Palette.Ink, TextStyle.Bold);
 
         // Stage 2's caption is white and bold, so its plate is dark.
-        var levelPlate = kit.Picture("LevelPlate", null, 360, 170, 190, 110, "counter", stage == 2 ? Palette.Teal : Rgba.White, blocks: false);
+        var levelPlate = kit.Picture("LevelPlate", null, 360, 170, 190, 110, "counter", StageProfile.For(stage).LevelPlateColour, blocks: false);
         var caption = kit.Text("LevelCaption", levelPlate, 360, 142, 180, 40, "المستوى", 32, Palette.Ink);
         // The caption takes the stage's look.
         caption.Owner.AddComponent<SoundOnAnimation4>();

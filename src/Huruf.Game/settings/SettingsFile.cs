@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Huruf.Engine.Core;
 using Huruf.Game.Files;
 
 namespace Huruf.Game.Settings;
@@ -19,14 +20,14 @@ internal static class SettingsFile
         }
         catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
         {
-            errors.WriteLine($"huruf: {path}: {e.Message}; {whatIsLost}");
+            errors.Say($"{path}: {e.Message}; {whatIsLost}");
             return build(SettingsSection.Empty);
         }
         using (doc)
         {
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {
-                errors.WriteLine($"huruf: {path}: expected a JSON object; {whatIsLost}");
+                errors.Say($"{path}: expected a JSON object; {whatIsLost}");
                 return build(SettingsSection.Empty);
             }
             return build(new SettingsSection(path, "", doc.RootElement, errors));
@@ -70,7 +71,7 @@ internal sealed class SettingsSection
     /// <summary>Says that a field's value, though of the right kind, cannot be used, and what is used instead.</summary>
     public void Refuse(string field, string why, string fallback)
     {
-        if (_file is not null) _errors.WriteLine($"huruf: {_file}: field \"{_prefix}{field}\": {why}; using {Show(fallback)}");
+        if (_file is not null) _errors.Say($"{_file}: field \"{_prefix}{field}\": {why}; using {Show(fallback)}");
     }
 
     private T Value<T>(string field, T fallback, string expected, Func<JsonElement, (bool Ok, T Value)> read)
@@ -94,13 +95,13 @@ internal sealed class SettingsSection
     private bool Find(string field, string expected, out JsonElement value)
     {
         if (_element.TryGetProperty(field, out value)) return true;
-        _errors.WriteLine($"huruf: {_file}: field \"{_prefix}{field}\" is missing (expected {expected}); using the default");
+        _errors.Say($"{_file}: field \"{_prefix}{field}\" is missing (expected {expected}); using the default");
         value = default;
         return false;
     }
 
     private void Report(string field, string expected, string got, string fallback) =>
-        _errors.WriteLine($"huruf: {_file}: field \"{_prefix}{field}\": expected {expected}, got {got}; using {fallback}");
+        _errors.Say($"{_file}: field \"{_prefix}{field}\": expected {expected}, got {got}; using {fallback}");
 
     private static string Describe(JsonElement e) => e.ValueKind switch
     {

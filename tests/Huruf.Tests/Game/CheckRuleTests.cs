@@ -59,13 +59,10 @@ public class CheckRuleTests
         }
     }
 
-    // A release while an earlier reveal has just ended finds the answer flag already raised: the tiles
-    // stay selected through their own reveal, and a press on one of them starts nothing.
-    [Fact]
-    public void Tiles_released_on_a_hit_after_another_reveal_ended_stay_selected_until_their_own_reveal_ends()
+    // Spells the first answer, drags across the second while the first reveal ends with the pointer
+    // down (the answer flag is raised then) and releases; the second answer's tiles, in drag order.
+    private static string[] ReleaseTheSecondAnswerAfterTheFirstRevealEnded(Huruf.Testing.HeadlessHost host)
     {
-        using var host = Boot(1, ThreeSmallLevels);
-        var lc = host.Level();
         var answers = ThreeSmallLevels[0].Answers;
         host.Spell(answers[0]);
         var tiles = host.TileIndices(answers[1]).Select(i => "Tile" + i).ToArray();
@@ -76,10 +73,21 @@ public class CheckRuleTests
             host.MoveTo(t);
             host.Step();
         }
-        host.Run(0.35f); // the first reveal ends with the pointer down
+        host.Run(0.35f);
         Assert.True(LevelsController.AnswerIsTrue);
         host.ReleaseOn(tiles[^1]);
         host.Step();
+        return tiles;
+    }
+
+    // A release while an earlier reveal has just ended finds the answer flag already raised: the tiles
+    // stay selected through their own reveal, and a press on one of them starts nothing.
+    [Fact]
+    public void Tiles_released_on_a_hit_after_another_reveal_ended_stay_selected_until_their_own_reveal_ends()
+    {
+        using var host = Boot(1, ThreeSmallLevels);
+        var lc = host.Level();
+        var tiles = ReleaseTheSecondAnswerAfterTheFirstRevealEnded(host);
         Assert.All(tiles, t => Assert.True(host.Object(t).GetComponent<onmouve4>()!.Selected));
 
         var selection = lc.CareauxSelected;
@@ -101,18 +109,7 @@ public class CheckRuleTests
         using var host = Boot(1, ThreeSmallLevels);
         var lc = host.Level();
         var answers = ThreeSmallLevels[0].Answers;
-        host.Spell(answers[0]);
-        var tiles = host.TileIndices(answers[1]).Select(i => "Tile" + i).ToArray();
-        host.PressOn(tiles[0]);
-        host.Step();
-        foreach (var t in tiles.Skip(1))
-        {
-            host.MoveTo(t);
-            host.Step();
-        }
-        host.Run(0.35f);
-        host.ReleaseOn(tiles[^1]);
-        host.Step();
+        var tiles = ReleaseTheSecondAnswerAfterTheFirstRevealEnded(host);
         int scoreAfterHit = host.Store.GetInt(StoreKeys.Score);
 
         host.Click(tiles[0]); // the tile is still selected: the press starts no drag
