@@ -6,8 +6,6 @@ namespace Huruf.AssetGen;
 /// <summary>A small PNG encoder: 8-bit RGBA or RGB, one IDAT, per-row adaptive filtering.</summary>
 public static class Png
 {
-    private static readonly uint[] CrcTable = BuildCrcTable();
-
     /// <summary>Encodes straight (not premultiplied) RGBA bytes, row by row from the top; drops alpha when every pixel is opaque.</summary>
     public static byte[] Encode(int width, int height, ReadOnlySpan<byte> rgba)
     {
@@ -95,26 +93,11 @@ public static class Png
         var typeBytes = System.Text.Encoding.ASCII.GetBytes(type);
         s.Write(typeBytes);
         s.Write(data);
-        uint crc = Crc(Crc(0xFFFFFFFFu, typeBytes), data) ^ 0xFFFFFFFFu;
+        var crc32 = new System.IO.Hashing.Crc32();
+        crc32.Append(typeBytes);
+        crc32.Append(data);
+        uint crc = crc32.GetCurrentHashAsUInt32();
         BinaryPrimitives.WriteUInt32BigEndian(word, crc);
         s.Write(word);
-    }
-
-    private static uint Crc(uint crc, ReadOnlySpan<byte> data)
-    {
-        foreach (byte b in data) crc = CrcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
-        return crc;
-    }
-
-    private static uint[] BuildCrcTable()
-    {
-        var table = new uint[256];
-        for (uint n = 0; n < 256; n++)
-        {
-            uint c = n;
-            for (int k = 0; k < 8; k++) c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
-            table[n] = c;
-        }
-        return table;
     }
 }

@@ -39,7 +39,7 @@ internal static class PngCheck
             var typed = file.Slice(at + 4, 4 + (int)length);
             var type = typed[..4];
             var body = typed[4..];
-            if (BinaryPrimitives.ReadUInt32BigEndian(file[(at + 8 + (int)length)..]) != Crc32.Of(typed)) return "a chunk's CRC does not match";
+            if (BinaryPrimitives.ReadUInt32BigEndian(file[(at + 8 + (int)length)..]) != System.IO.Hashing.Crc32.HashToUInt32(typed)) return "a chunk's CRC does not match";
             at += 12 + (int)length;
             bool isData = type.SequenceEqual("IDAT"u8);
             if (dataSeen && !isData) dataEnded = true;
@@ -125,30 +125,5 @@ internal static class PngCheck
         {
             return "image data that does not inflate to the header's rows";
         }
-    }
-}
-
-/// <summary>The CRC-32 of PNG chunks (and zip, and gzip).</summary>
-internal static class Crc32
-{
-    private static readonly uint[] Table = Make();
-
-    private static uint[] Make()
-    {
-        var table = new uint[256];
-        for (uint n = 0; n < 256; n++)
-        {
-            uint c = n;
-            for (int k = 0; k < 8; k++) c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
-            table[n] = c;
-        }
-        return table;
-    }
-
-    public static uint Of(ReadOnlySpan<byte> bytes)
-    {
-        uint c = 0xFFFFFFFFu;
-        foreach (var b in bytes) c = Table[(c ^ b) & 0xFF] ^ (c >> 8);
-        return c ^ 0xFFFFFFFFu;
     }
 }

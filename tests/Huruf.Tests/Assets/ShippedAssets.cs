@@ -112,7 +112,7 @@ internal static class ShippedAssets
     public static void FixCrc(byte[] png, int chunk)
     {
         int length = (int)BinaryPrimitives.ReadUInt32BigEndian(png.AsSpan(chunk));
-        SetU32(png, chunk + 8 + length, Crc32.Of(png.AsSpan(chunk + 4, 4 + length)));
+        SetU32(png, chunk + 8 + length, System.IO.Hashing.Crc32.HashToUInt32(png.AsSpan(chunk + 4, 4 + length)));
     }
 
     // --- WAV: the fmt chunk sits right after the RIFF header in the shipped files.
