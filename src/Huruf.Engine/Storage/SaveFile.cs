@@ -29,20 +29,8 @@ internal static class SaveFile
     public static byte[] ReadAll(SafeFileHandle handle)
     {
         if (PosixFiles.IsRegularFile(handle) == false) throw new NotASaveException("it is not a regular file");
-        var buffer = new byte[4096];
-        int length = 0;
-        while (true)
-        {
-            if (length == buffer.Length)
-            {
-                if (length > MaxBytes) throw new NotASaveException($"it is larger than {MaxBytes / 1024 / 1024} MiB");
-                Array.Resize(ref buffer, Math.Min(buffer.Length * 2, MaxBytes + 1));
-            }
-            int read = ReadAt(handle, buffer.AsSpan(length), length);
-            if (read == 0) break;
-            length += read;
-        }
-        return buffer[..length];
+        return BoundedRead.AtMost(MaxBytes, (into, offset) => ReadAt(handle, into, offset))
+            ?? throw new NotASaveException($"it is larger than {MaxBytes / 1024 / 1024} MiB");
     }
 
     private static int ReadAt(SafeFileHandle handle, Span<byte> into, long offset)

@@ -32,21 +32,9 @@ public static class ContentFile
         using var handle = Open(path, regularOnly);
         // A regular file says its size: a huge one (a sparse 3 GB file) is refused before a byte is read.
         if (regularOnly && RandomAccess.GetLength(handle) > limit) throw new NotAContentFileException($"it is larger than {Describe(limit)}");
-        var buffer = new byte[Math.Min(limit + 1, 64 * 1024)];
-        int length = 0;
         using var stream = new FileStream(handle, FileAccess.Read, bufferSize: 0);
-        while (true)
-        {
-            if (length == buffer.Length)
-            {
-                if (length > limit) throw new NotAContentFileException($"it is larger than {Describe(limit)}");
-                Array.Resize(ref buffer, (int)Math.Min((long)buffer.Length * 2, limit + 1L));
-            }
-            int read = stream.Read(buffer, length, buffer.Length - length);
-            if (read == 0) break;
-            length += read;
-        }
-        return buffer.Length == length ? buffer : buffer[..length];
+        return BoundedRead.AtMost(limit, (into, _) => stream.Read(into))
+            ?? throw new NotAContentFileException($"it is larger than {Describe(limit)}");
     }
 
     /// <summary>The file as text: UTF-8 unless a byte-order mark says otherwise, as <see cref="File.ReadAllText(string)"/> reads it.</summary>
