@@ -40,7 +40,7 @@ public static class HostProgram
         }
         catch (UsageException e)
         {
-            env.Error.Say($"{e.Message}");
+            env.Error.Say(e.Message);
             env.Error.Say("see --help for the options and script commands");
             return Refused;
         }
@@ -133,14 +133,9 @@ public static class HostProgram
             }
             return Ok;
         }
-        catch (UsageException e)
+        catch (Exception e) when (e is UsageException or ContentFolderMissingException)
         {
-            env.Error.Say($"{e.Message}");
-            return Refused;
-        }
-        catch (ContentFolderMissingException e)
-        {
-            env.Error.Say($"{e.Message}");
+            env.Error.Say(e.Message);
             return Refused;
         }
         catch (LevelFileException e)
