@@ -137,11 +137,7 @@ internal sealed class SaveFolder(string path, SafeFileHandle? held)
                 new FileStream(Full(probe), FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose).Dispose();
             }
         }
-        catch (UnauthorizedAccessException e)
-        {
-            throw new UnauthorizedAccessException($"nothing can be written in it ({e.Message})", e);
-        }
-        catch (IOException e) when (e.HResult == ReadOnlyFileSystem && OperatingSystem.IsLinux())
+        catch (Exception e) when (e is UnauthorizedAccessException || (e is IOException && e.HResult == ReadOnlyFileSystem && OperatingSystem.IsLinux()))
         {
             throw new UnauthorizedAccessException($"nothing can be written in it ({e.Message})", e);
         }
